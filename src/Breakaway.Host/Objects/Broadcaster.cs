@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Breakaway.Host.Objects;
+
+/// <summary>Calls a parameterless operation by name: the one place a name string is the contract, so lookups are cached.</summary>
+internal static class Broadcaster
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+
+    public static void Send(SceneObject target, string operation)
+    {
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            Find(behaviour.GetType(), operation)?.Invoke(behaviour, null);
+        }
+    }
+
+    public static bool Has(Type type, string operation) => Find(type, operation) is not null;
+
+    private static MethodInfo? Find(Type type, string operation) =>
+        Cache.GetOrAdd((type, operation), static key =>
+        {
+            for (var t = key.Item1; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            {
+                var method = t.GetMethod(key.Item2, Instance | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (method is not null && method.ReturnType == typeof(void)) return method;
+            }
+            return null;
+        });
+}

@@ -1,0 +1,65 @@
+using Breakaway.Host.Preferences;
+using Breakaway.Host.Services;
+
+namespace Breakaway.Tests.Host;
+
+public class ServicesTests
+{
+    [Fact]
+    public void Integer_ranges_exclude_the_top_and_float_ranges_stay_inside_both_ends()
+    {
+        var random = new GameRandom(7);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var n = random.Range(0, 3);
+            Assert.InRange(n, 0, 2);
+            seen.Add(n);
+            Assert.InRange(random.Range(-1f, 1f), -1f, 1f);
+        }
+        Assert.Equal(3, seen.Count);
+        Assert.Equal(5, random.Range(5, 5));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_draws()
+    {
+        var a = new GameRandom(42);
+        var b = new GameRandom(42);
+        var c = new GameRandom(43);
+        var drawsA = Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)).ToArray();
+        Assert.Equal(drawsA, Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
+        Assert.NotEqual(drawsA, Enumerable.Range(0, 20).Select(_ => c.Range(0, 1000)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("http://example.org/privacy", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("https://", false)]
+    [InlineData("; rm -rf ~", false)]
+    [InlineData("", false)]
+    public void Only_absolute_https_addresses_are_opened(string address, bool opened)
+    {
+        var log = new Log();
+        var lines = new List<string>();
+        log.AddSink(lines.Add);
+        var opener = new RecordingUrlOpener(log);
+
+        Assert.Equal(opened, opener.Open(address));
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
+        Assert.Equal(opened ? 0 : 1, lines.Count);
+    }
+
+    [Theory]
+    [InlineData("/flag", "/env", "/xdg", "/flag")]
+    [InlineData(null, "/env", "/xdg", "/env")]
+    [InlineData(null, null, "/xdg", "/xdg/breakaway")]
+    [InlineData(null, null, "relative", "/home/p/.local/share/breakaway")]
+    [InlineData(null, null, null, "/home/p/.local/share/breakaway")]
+    public void The_data_folder_comes_from_the_flag_then_the_environment(string? flag, string? own, string? xdg, string expected)
+    {
+        var env = new Dictionary<string, string?> { [DataFolder.EnvironmentVariable] = own, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/p" };
+        Assert.Equal(expected, DataFolder.Resolve(flag, k => env.GetValueOrDefault(k)));
+    }
+}
