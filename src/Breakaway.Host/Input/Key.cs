@@ -12,6 +12,7 @@ public enum Key
     Up,
     Down,
     A,
+    C,
     D,
     M,
     R,

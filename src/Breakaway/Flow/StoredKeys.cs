@@ -1,0 +1,22 @@
+namespace Breakaway.Flow;
+
+/// <summary>The ten whole numbers the game keeps between launches; nothing else is stored.</summary>
+public static class StoredKeys
+{
+    public const string LevelNo = "LevelNo";
+    public const string LevelNoIndex = "LevelNoIndex";
+    public const string LevelCount = "LevelCount";
+    public const string CompletedLevels = "CompletedLevels";
+    public const string TotalCurrency = "TotalCurrency";
+    public const string StartEndPatchValue = "StartEndPatchValue";
+    public const string PreviousLevelValue = "PreviousLevelValue";
+    public const string SequenceValue = "SequenceValue";
+    public const string IntroScreen = "IntroScreen";
+    public const string GdprDone = "GdprDone";
+
+    public static readonly string[] All =
+    [
+        LevelNo, LevelNoIndex, LevelCount, CompletedLevels, TotalCurrency,
+        StartEndPatchValue, PreviousLevelValue, SequenceValue, IntroScreen, GdprDone,
+    ];
+}
