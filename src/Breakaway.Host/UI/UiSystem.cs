@@ -134,8 +134,10 @@ public sealed class UiSystem : RuntimeSystem
 
     private void Visit(Transform parent, in UiPlacement placement)
     {
-        foreach (var child in parent.Children)
+        // Index loops: this walk runs every frame, and the read-only list views would box an enumerator.
+        for (var i = 0; i < parent.ChildCount; i++)
         {
+            var child = parent.GetChild(i);
             var obj = child.Owner;
             if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.GetComponent<Canvas>() is not null) continue;
             var here = placement.Child(child);
@@ -146,9 +148,10 @@ public sealed class UiSystem : RuntimeSystem
 
     private void AddGraphics(SceneObject obj, in UiPlacement placement)
     {
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not UiGraphic { Enabled: true, IsDestroyed: false } graphic) continue;
+            if (components[i] is not UiGraphic { Enabled: true, IsDestroyed: false } graphic) continue;
             if (obj.GetComponent<UiRect>() is null && reportedWithoutRect.Add(graphic))
                 Runtime.Log.Warn($"{graphic.GetType().Name} on '{obj.Name}' has no UiRect, so it has no size and is not seen.");
             items.Add(new UiDrawItem(graphic, placement.Canvas, placement.Quad, placement.DrawQuad,
