@@ -13,6 +13,13 @@ namespace Breakaway.Host.UI;
 /// </summary>
 public sealed class UiSystem : RuntimeSystem
 {
+    // Where to try a tap on a graphic: a 5×5 grid of fractions of its size, nearest the centre first.
+    private static readonly (float Across, float Down)[] TapSpots =
+        [.. from x in new[] { 0.1f, 0.3f, 0.5f, 0.7f, 0.9f }
+            from y in new[] { 0.1f, 0.3f, 0.5f, 0.7f, 0.9f }
+            orderby (x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f), y, x
+            select (x, y)];
+
     private readonly List<Canvas> canvases = [];
     private readonly List<UiDrawItem> items = [];
     private readonly HashSet<UiGraphic> reportedWithoutRect = [];
@@ -51,6 +58,26 @@ public sealed class UiSystem : RuntimeSystem
 
     /// <summary>The button a press at this screen point would go to (interactable or not).</summary>
     public UiButton? ButtonAt(Vector2 screenPoint) => HitTest(screenPoint)?.Button;
+
+    /// <summary>
+    /// A screen point where a tap reaches <paramref name="button"/> (its centre when that is clear), or null
+    /// when it is hidden or covered everywhere. For the play bot and for tests that tap buttons by name.
+    /// </summary>
+    public Vector2? FindTapPoint(UiButton button)
+    {
+        Rebuild();
+        foreach (var item in items)
+        {
+            if (item.Button != button || !item.Graphic.RaycastTarget) continue;
+            var q = item.Quad;
+            foreach (var (across, down) in TapSpots)
+            {
+                var point = Vector2.Lerp(Vector2.Lerp(q.TopLeft, q.TopRight, across), Vector2.Lerp(q.BottomLeft, q.BottomRight, across), down);
+                if (TopmostAt(point)?.Button == button) return point;
+            }
+        }
+        return null;
+    }
 
     protected internal override void AfterInput()
     {

@@ -188,6 +188,31 @@ public class UiPointerTests
     }
 
     [Fact]
+    public void A_tap_point_is_found_where_a_button_is_not_covered()
+    {
+        UiRect cover = null!;
+        var ui = new UiTestScene((scene, t) =>
+        {
+            // Covers A (screen x 95..245) from x 215 to its right edge, and all of B.
+            cover = scene.CreateUi("Cover", t.Canvas.Owner, UiAnchor.Centre, new Vector2(125, 0), new Vector2(470, 400));
+            cover.AddImage(Colour.Black.WithAlpha(0.5f));
+        });
+
+        var point = ui.Ui.FindTapPoint(ui.A);
+
+        Assert.NotNull(point);
+        Assert.InRange(point.Value.X, 95f, 215f);
+        ui.Tap(point.Value);
+        Assert.Equal(["A"], ui.Clicks);
+        Assert.Null(ui.Ui.FindTapPoint(ui.B));
+
+        cover.Owner.SetActive(false);
+        Assert.Equal(UiTestScene.OnB, ui.Ui.FindTapPoint(ui.B));
+        ui.B.Owner.SetActive(false);
+        Assert.Null(ui.Ui.FindTapPoint(ui.B));
+    }
+
+    [Fact]
     public void Click_actions_run_in_order_with_their_arguments()
     {
         var ui = new UiTestScene();
