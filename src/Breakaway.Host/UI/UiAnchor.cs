@@ -18,7 +18,7 @@ public readonly record struct UiAnchor(Vector2 Min, Vector2 Max, Vector2 Pivot)
     public static readonly UiAnchor Bottom = At(0.5f, 0f);
     public static readonly UiAnchor BottomRight = At(1f, 0f);
 
-    /// <summary>Fills the parent; the size delta then shrinks (negative) or grows it.</summary>
+    /// <summary>Fills the parent; the element's own size is then added to it (negative: margins).</summary>
     public static readonly UiAnchor Stretch = new(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
 
     /// <summary>Full width along the top edge, pivot on that edge.</summary>

@@ -18,9 +18,9 @@ public static class UiLayout
     /// <summary>The canvas in canvas units: the reference area plus the spare room on the longer side.</summary>
     public static Vector2 CanvasSize(Vector2 screenSize, Vector2 reference) => screenSize / CanvasScale(screenSize, reference);
 
-    /// <summary>An element's size: the span between its anchors plus its size delta.</summary>
-    public static Vector2 RectSize(Vector2 parentSize, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta) =>
-        parentSize * (anchorMax - anchorMin) + sizeDelta;
+    /// <summary>An element's laid-out size: the span between its anchors plus its own size.</summary>
+    public static Vector2 RectSize(Vector2 parentSize, Vector2 anchorMin, Vector2 anchorMax, Vector2 size) =>
+        parentSize * (anchorMax - anchorMin) + size;
 
     /// <summary>Where an anchored position of zero puts the element's pivot, in its parent's frame.</summary>
     public static Vector2 AnchorPoint(Vector2 parentSize, Vector2 parentPivot, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot) =>

@@ -4,7 +4,7 @@ using Breakaway.Host.Objects;
 namespace Breakaway.Host.UI;
 
 /// <summary>
-/// The rectangle of a UI element: anchors on its parent, a pivot, a size delta and an anchored position,
+/// The rectangle of a UI element: anchors on its parent, a pivot, a size and an anchored position,
 /// all in canvas units (y up). The object's transform stays the truth for placement: its local position is
 /// the pivot's offset from the parent's pivot, so tweens, rotations, scales and world positions work on UI
 /// elements as on anything else. The anchors decide how the element follows its parent: when the parent's
@@ -19,7 +19,7 @@ public sealed class UiRect : Component
     private Vector2 anchorMin = Half;
     private Vector2 anchorMax = Half;
     private Vector2 pivot = Half;
-    private Vector2 sizeDelta = new(100f, 100f);
+    private Vector2 size = new(100f, 100f);
     private Transform? placedUnder;
     private Vector2 placedAt;
 
@@ -42,11 +42,11 @@ public sealed class UiRect : Component
         set => Change(ref pivot, value);
     }
 
-    /// <summary>The size for point anchors; with stretched anchors, what is added to the span between them.</summary>
-    public Vector2 SizeDelta
+    /// <summary>The size for point anchors; with stretched anchors, what is added to the span between them (negative: margins).</summary>
+    public Vector2 Size
     {
-        get => sizeDelta;
-        set => sizeDelta = value;
+        get => size;
+        set => size = value;
     }
 
     /// <summary>The pivot's offset from the anchor point.</summary>
@@ -64,8 +64,8 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>The element's size in canvas units (before its transform's scale).</summary>
-    public Vector2 Size => SizeIn(ParentFrame());
+    /// <summary>The element's size as laid out in its parent, in canvas units (before its transform's scale).</summary>
+    public Vector2 ActualSize => SizeIn(ParentFrame());
 
     /// <summary>The canvas this element is drawn on, or null when it is not under one.</summary>
     public Canvas? Canvas
@@ -92,7 +92,7 @@ public sealed class UiRect : Component
         anchorMin = anchor.Min;
         anchorMax = anchor.Max;
         pivot = anchor.Pivot;
-        sizeDelta = size;
+        this.size = size;
         AnchoredPosition = position;
         return this;
     }
@@ -104,12 +104,12 @@ public sealed class UiRect : Component
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         pivot = Half;
-        sizeDelta = new Vector2(-(left + right), -(top + bottom));
+        size = new Vector2(-(left + right), -(top + bottom));
         AnchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
         return this;
     }
 
-    internal Vector2 SizeIn(in UiFrame parent) => UiLayout.RectSize(parent.Size, anchorMin, anchorMax, sizeDelta);
+    internal Vector2 SizeIn(in UiFrame parent) => UiLayout.RectSize(parent.Size, anchorMin, anchorMax, size);
 
     /// <summary>Shifts the element by any move of its anchor point since it was last placed under the same parent.</summary>
     internal void Sync(in UiFrame parent, Transform? parentTransform)
@@ -124,7 +124,7 @@ public sealed class UiRect : Component
     {
         if (t is null) return UiFrame.Point;
         if (t.Owner.GetComponent<Canvas>() is { } canvas) return UiFrame.Of(canvas);
-        if (t.Owner.GetComponent<UiRect>() is { } rect) return new UiFrame(rect.Size, rect.pivot);
+        if (t.Owner.GetComponent<UiRect>() is { } rect) return new UiFrame(rect.ActualSize, rect.pivot);
         return UiFrame.Point;
     }
 

@@ -33,7 +33,7 @@ public class UiLayoutTests
         ui.AnchoredPosition = new Vector2(100, 100);
         ui.AnchorMin = Vector2.Zero;
         ui.AnchorMax = Vector2.Zero;
-        ui.SizeDelta = new Vector2(200, 100);
+        ui.Size = new Vector2(200, 100);
         return ui;
     }
 
@@ -92,7 +92,7 @@ public class UiLayoutTests
         // Panel centre (270, 480) on screen; its top-right corner is 100 right and 50 up at half scale.
         AssertRect(new ScreenRect(350, 430, 20, 20), badge.ScreenRect);
 
-        panel.SizeDelta = new Vector2(800, 200);
+        panel.Size = new Vector2(800, 200);
         AssertRect(new ScreenRect(450, 430, 20, 20), badge.ScreenRect);
         Assert.Equal(Vector2.Zero, badge.AnchoredPosition);
 
