@@ -20,6 +20,9 @@ public sealed class Runtime
 {
     private readonly List<RuntimeSystem> systems = [];
     private readonly Dictionary<Type, RuntimeSystem> systemsByType = [];
+    // The phases walk this snapshot, so a system first made inside a phase (a click that plays the
+    // first sound) joins at the next phase instead of breaking the walk.
+    private RuntimeSystem[] systemPass = [];
     private readonly List<Camera> cameras = [];
     private readonly bool rethrow;
     private string? pendingScene;
@@ -79,6 +82,7 @@ public sealed class Runtime
         systemsByType[typeof(T)] = system;
         var at = systems.FindIndex(s => s.Order > system.Order);
         systems.Insert(at < 0 ? systems.Count : at, system);
+        systemPass = [.. systems];
         return system;
     }
 
@@ -125,7 +129,7 @@ public sealed class Runtime
     {
         Time.BeginFrame(unscaledDelta);
         Input.BeginFrame();
-        foreach (var s in systems) s.AfterInput();
+        foreach (var s in systemPass) s.AfterInput();
 
         var scene = ActiveScene;
         if (scene is not null)
@@ -139,7 +143,7 @@ public sealed class Runtime
 
         Routines.Resume();
         DelayedCalls.RunDue();
-        foreach (var s in systems) s.LateFrame();
+        foreach (var s in systemPass) s.LateFrame();
         EndOfFrame();
     }
 
@@ -176,7 +180,7 @@ public sealed class Runtime
     {
         Time.InPhysicsStep = true;
         RunHooks(scene.StepOrder, physicsStep: true);
-        foreach (var s in systems) s.AfterPhysicsStep();
+        foreach (var s in systemPass) s.AfterPhysicsStep();
         Time.InPhysicsStep = false;
     }
 
@@ -226,13 +230,13 @@ public sealed class Runtime
             Routines.Clear();
             DelayedCalls.Clear();
             cameras.Clear();
-            foreach (var s in systems) s.SceneUnloaded(old);
+            foreach (var s in systemPass) s.SceneUnloaded(old);
         }
         var scene = new Scene(name, this);
         ActiveScene = scene;
         build(scene);
         scene.Start();
-        foreach (var s in systems) s.SceneStarted(scene);
+        foreach (var s in systemPass) s.SceneStarted(scene);
         Log.Write($"Scene \"{name}\" loaded");
     }
 }

@@ -1,0 +1,9 @@
+namespace Breakaway.Host.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

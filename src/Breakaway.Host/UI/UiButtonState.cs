@@ -1,0 +1,9 @@
+namespace Breakaway.Host.UI;
+
+public enum UiButtonState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
