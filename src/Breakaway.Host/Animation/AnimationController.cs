@@ -7,6 +7,7 @@ namespace Breakaway.Host.Animation;
 /// </summary>
 public sealed class AnimationController
 {
+    private readonly AnimationState[] states;
     private readonly Dictionary<string, int> stateIndex;
     private readonly Dictionary<string, int> triggerIndex;
     private readonly Dictionary<string, int> boolIndex;
@@ -21,7 +22,7 @@ public sealed class AnimationController
         AnimationTransition[] transitions)
     {
         Name = name;
-        States = states;
+        this.states = states;
         Triggers = triggers;
         Transitions = transitions;
         BoolNames = [.. bools.Select(b => b.Name)];
@@ -35,7 +36,7 @@ public sealed class AnimationController
     }
 
     public string Name { get; }
-    public IReadOnlyList<AnimationState> States { get; }
+    public IReadOnlyList<AnimationState> States => states;
     public IReadOnlyList<string> Triggers { get; }
     public IReadOnlyList<string> BoolNames { get; }
     public IReadOnlyList<AnimationTransition> Transitions { get; }
@@ -43,6 +44,8 @@ public sealed class AnimationController
     internal bool[] BoolDefaults { get; }
 
     public bool HasState(string name) => stateIndex.ContainsKey(name);
+
+    internal AnimationState StateAt(int index) => states[index];
 
     internal int StateIndexOf(string name) => stateIndex.GetValueOrDefault(name, -1);
 

@@ -49,14 +49,26 @@ public sealed class AnimationTrack
         if (time <= times[0]) return values[0];
         var last = times.Length - 1;
         if (time >= times[last]) return values[last];
-        var i = Array.BinarySearch(times, time);
-        if (i >= 0) return values[i];
-        var next = ~i;
+        var next = FirstKeyAfter(time);
         var prev = next - 1;
         if (Property == TrackProperty.Active) return values[prev];
         var t = (time - times[prev]) / (times[next] - times[prev]);
         if (Property == TrackProperty.LocalRotation) return ToVector(Rotations.ShortSlerp(ToQuaternion(values[prev]), ToQuaternion(values[next]), t));
         return values[prev] * (1f - t) + values[next] * t;
+    }
+
+    /// <summary>Index of the first key later than <paramref name="time"/>, which lies strictly inside the keys' span.</summary>
+    private int FirstKeyAfter(float time)
+    {
+        var lo = 1;
+        var hi = times.Length - 1;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (times[mid] > time) hi = mid;
+            else lo = mid + 1;
+        }
+        return lo;
     }
 
     internal static Quaternion ToQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);

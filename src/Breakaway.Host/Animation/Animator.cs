@@ -52,12 +52,12 @@ public sealed class Animator : Component
         set => speed = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
-    public string? CurrentStateName => state >= 0 ? controller!.States[state].Name : null;
+    public string? CurrentStateName => state >= 0 ? controller!.StateAt(state).Name : null;
 
-    public AnimationClip? CurrentClip => state >= 0 ? controller!.States[state].Clip : null;
+    public AnimationClip? CurrentClip => state >= 0 ? controller!.StateAt(state).Clip : null;
 
     /// <summary>Time in the current state over its clip's length: its integer part counts the passes played.</summary>
-    public float NormalizedTime => state >= 0 ? time / controller!.States[state].Clip.Length : 0f;
+    public float NormalizedTime => state >= 0 ? time / controller!.StateAt(state).Clip.Length : 0f;
 
     public bool IsInTransition => previous >= 0;
 
@@ -66,9 +66,9 @@ public sealed class Animator : Component
         get
         {
             if (state < 0) return default;
-            var clip = controller!.States[state].Clip;
+            var clip = controller!.StateAt(state).Clip;
             if (previous < 0) return new AnimatorPose(clip, clip.PhaseAt(time), null, 0f, 1f);
-            var old = controller.States[previous].Clip;
+            var old = controller.StateAt(previous).Clip;
             return new AnimatorPose(clip, clip.PhaseAt(time), old, old.PhaseAt(previousTime), blendElapsed / blendDuration);
         }
     }
@@ -133,16 +133,15 @@ public sealed class Animator : Component
     internal void Advance(float deltaTime)
     {
         if (state < 0) return;
-        var states = controller!.States;
         var step = deltaTime * speed;
         if (previous >= 0)
         {
-            previousTime += step * states[previous].Speed;
+            previousTime += step * controller!.StateAt(previous).Speed;
             blendElapsed += step;
             if (blendElapsed >= blendDuration) previous = -1;
         }
         var entered = entries;
-        time += step * states[state].Speed;
+        time += step * controller!.StateAt(state).Speed;
         FireEvents(entered);
         if (entries == entered) TakeTransition();
         if (Enabled && !IsDestroyed) WritePose();
@@ -150,7 +149,7 @@ public sealed class Animator : Component
 
     private void FireEvents(int entered)
     {
-        var clip = controller!.States[state].Clip;
+        var clip = controller!.StateAt(state).Clip;
         var from = eventCursor;
         var to = time;
         eventCursor = to;
@@ -267,7 +266,7 @@ public sealed class Animator : Component
 
     private void WriteState(int index, float playedTime, float weight)
     {
-        var clip = controller!.States[index].Clip;
+        var clip = controller!.StateAt(index).Clip;
         var at = clip.PhaseAt(playedTime) * clip.Length;
         var tracks = clip.TrackSpan;
         var targets = bindings![index];

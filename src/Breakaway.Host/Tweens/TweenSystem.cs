@@ -86,13 +86,15 @@ public sealed class TweenSystem : RuntimeSystem
         var scaled = Runtime.Time.DeltaTime;
         var unscaled = Runtime.Time.UnscaledDeltaTime;
         var count = tweens.Count;
+        var ended = false;
         for (var i = 0; i < count; i++)
         {
             var tween = tweens[i];
             if (tween.Target is { IsDestroyed: true }) tween.Kill();
             if (tween.Advance(scaled, unscaled)) Complete(tween);
+            ended |= !tween.IsActive;
         }
-        tweens.RemoveAll(static t => !t.IsActive);
+        if (ended) tweens.RemoveAll(static t => !t.IsActive);
     }
 
     protected internal override void SceneUnloaded(Scene scene)

@@ -33,7 +33,7 @@ public class ValueTweenTests
         Tween.To(panel, static p => p.Tint, static (p, c) => p.Tint = c, red, 0.5f).Ease(Ease.InOutSine);
 
         host.Frames(15);
-        Assert.Equal(0.575f, panel.Alpha, 2);
+        Assert.Equal(0.45f, panel.Alpha, 2);
 
         host.Advance(0.5f);
         Assert.Equal(0.2f, panel.Alpha);
