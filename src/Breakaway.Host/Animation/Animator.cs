@@ -29,6 +29,7 @@ public sealed class Animator : Component
     private float previousTime;
     private float blendElapsed;
     private float blendDuration;
+    // Counts state entries: an event whose operation switches state stops the old clip's remaining events.
     private int entries;
     private SceneObject?[][]? bindings;
 
