@@ -159,10 +159,13 @@ public sealed class Runtime
         }
     }
 
-    internal void ReportHookError(Component component, Exception e)
+    internal void ReportHookError(Component component, Exception e) => ReportError(component.ToString(), e);
+
+    /// <summary>An error in game code run on behalf of <paramref name="source"/> (a hook, a tween's callback).</summary>
+    internal void ReportError(string source, Exception e)
     {
         HookErrorCount++;
-        Log.Warn($"Error in {component}: {e.GetType().Name}: {e.Message}");
+        Log.Warn($"Error in {source}: {e.GetType().Name}: {e.Message}");
         if (rethrow) ExceptionDispatchInfo.Capture(e).Throw();
     }
 
