@@ -11,9 +11,12 @@ internal static class Broadcaster
 
     public static void Send(SceneObject target, string operation)
     {
-        foreach (var component in target.Components.ToArray())
+        // By index over the count at the start: receivers may add components, and clip events must not allocate.
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (component is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
             Find(behaviour.GetType(), operation)?.Invoke(behaviour, null);
         }
     }
