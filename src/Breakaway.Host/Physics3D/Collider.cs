@@ -51,10 +51,10 @@ public abstract class Collider : Component
 
     protected internal override void OnActivated()
     {
-        if (enabled) Runtime.System<Physics3D>().Add(this);
+        if (enabled) Runtime.System<PhysicsWorld3D>().Add(this);
     }
 
-    protected internal override void OnDeactivated() => Runtime.FindSystem<Physics3D>()?.Remove(this);
+    protected internal override void OnDeactivated() => Runtime.FindSystem<PhysicsWorld3D>()?.Remove(this);
 
     protected internal override void OnCopied()
     {
@@ -65,7 +65,7 @@ public abstract class Collider : Component
     protected void Rebuild()
     {
         if (!HookActive) return;
-        var world = Runtime.System<Physics3D>();
+        var world = Runtime.System<PhysicsWorld3D>();
         world.Remove(this);
         if (enabled) world.Add(this);
     }

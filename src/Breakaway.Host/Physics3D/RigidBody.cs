@@ -114,9 +114,9 @@ public sealed class RigidBody : Component
         return direction * (strength * (1f - distance / radius));
     }
 
-    protected internal override void OnActivated() => Runtime.System<Physics3D>().Add(this);
+    protected internal override void OnActivated() => Runtime.System<PhysicsWorld3D>().Add(this);
 
-    protected internal override void OnDeactivated() => Runtime.FindSystem<Physics3D>()?.Remove(this);
+    protected internal override void OnDeactivated() => Runtime.FindSystem<PhysicsWorld3D>()?.Remove(this);
 
     protected internal override void OnCopied()
     {

@@ -18,8 +18,9 @@ namespace Breakaway.Host.Physics3D;
 /// (single-threaded, deterministic solver), dynamic bodies write their poses back, triggers are tested for
 /// overlaps, and the step's zone and contact hooks run in a fixed order (by collider ids, not engine order).
 /// </summary>
-public sealed class Physics3D : RuntimeSystem, IBroadPhaseFilter
+public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
 {
+    private const float AngularDamping = 0.005f;
     private static readonly object TriggerCarrier = new();
 
     private readonly World world;
@@ -35,7 +36,7 @@ public sealed class Physics3D : RuntimeSystem, IBroadPhaseFilter
     private int nextId;
     private int rayMask;
 
-    public Physics3D()
+    public PhysicsWorld3D()
     {
         world = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = this };
         rayPre = AcceptForRay;
@@ -111,7 +112,9 @@ public sealed class Physics3D : RuntimeSystem, IBroadPhaseFilter
         if (component.Link is not null) return;
         if (component.Id == 0) component.Id = ++nextId;
         var body = world.CreateRigidBody();
+        // Gravity is added by this world at the start of each step, so it acts in the step it belongs to.
         body.AffectedByGravity = false;
+        body.Damping = (0f, AngularDamping);
         body.Position = component.Transform.Position;
         body.Orientation = component.Transform.Rotation;
         body.BeginCollide += contacts.OnBeginCollide;
@@ -261,7 +264,8 @@ public sealed class Physics3D : RuntimeSystem, IBroadPhaseFilter
                 link.SyncedPosition = position;
                 link.SyncedRotation = rotation;
             }
-            if (step && !link.Component.IsKinematic && link.Component.UseGravity && body.IsActive) body.Velocity += (JVector)gravity;
+            // Straight into the body's data: the velocity property would count as a nudge and keep it from sleeping.
+            if (step && !link.Component.IsKinematic && link.Component.UseGravity && body.IsActive) body.Data.Velocity += (JVector)gravity;
         }
         SyncCarriers(carriers);
     }
