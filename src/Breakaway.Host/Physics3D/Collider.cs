@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Pointer;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -51,6 +52,7 @@ public abstract class Collider : Component
 
     protected internal override void OnActivated()
     {
+        Runtime.System<PressRouter>();
         if (enabled) Runtime.System<PhysicsWorld3D>().Add(this);
     }
 
