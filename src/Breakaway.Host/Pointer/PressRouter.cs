@@ -44,7 +44,7 @@ public sealed class PressRouter : RuntimeSystem
             pressed = target;
             ColliderHooks.Send(target, ColliderHook.Press, null);
         }
-        if (input.PointerUp && pressed is not null) Release();
+        if (input.PointerUp && !input.PointerHeld && pressed is not null) Release();
     }
 
     protected internal override void SceneUnloaded(Scene scene) => pressed = null;
