@@ -22,7 +22,8 @@ public sealed class PhysicsWorld2D : RuntimeSystem
 
     private readonly List<Collider2D> colliders = [];
     private readonly List<RaycastHit2D> found = [];
-    private readonly List<ZonePairs2D.Zone> events = [];
+    private List<ZonePairs2D.Zone> events = [];
+    private List<ZonePairs2D.Zone> dispatching = [];
     private readonly ZonePairs2D zones = new();
     private int nextId;
 
@@ -124,12 +125,18 @@ public sealed class PhysicsWorld2D : RuntimeSystem
         zones.Collect(colliders, events);
         if (events.Count == 0) return;
         events.Sort(ZonePairs2D.Zone.Compare);
-        var batch = events.ToArray();
-        events.Clear();
-        foreach (var e in batch)
+        (events, dispatching) = (dispatching, events);
+        try
         {
-            ColliderHooks.Send(e.A.Owner, e.Hook, e.B);
-            ColliderHooks.Send(e.B.Owner, e.Hook, e.A);
+            foreach (var e in dispatching)
+            {
+                ColliderHooks.Send(e.A.Owner, e.Hook, e.B);
+                ColliderHooks.Send(e.B.Owner, e.Hook, e.A);
+            }
+        }
+        finally
+        {
+            dispatching.Clear();
         }
     }
 

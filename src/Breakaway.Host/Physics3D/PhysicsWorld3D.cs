@@ -17,6 +17,8 @@ namespace Breakaway.Host.Physics3D;
 /// moved by game code and kinematic bodies are pushed into the world, gravity is added, the world steps once
 /// (single-threaded, deterministic solver), dynamic bodies write their poses back, triggers are tested for
 /// overlaps, and the step's zone and contact hooks run in a fixed order (by collider ids, not engine order).
+/// Both objects of a pair hear each hook (and a body's object for colliders on its children); a contact's
+/// point lies on the other collider's surface and its normal points from the other collider towards the receiver.
 /// </summary>
 public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
 {
@@ -30,7 +32,8 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
     private readonly Dictionary<ulong, ColliderLink> byShape = [];
     private readonly ZoneTracker zones = new();
     private readonly ContactCollector contacts = new();
-    private readonly List<PhysicsEvent> events = [];
+    private List<PhysicsEvent> events = [];
+    private List<PhysicsEvent> dispatching = [];
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int nextId;
@@ -302,20 +305,27 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
     {
         if (events.Count == 0) return;
         events.Sort(PhysicsEvent.Compare);
-        var batch = events.ToArray();
-        events.Clear();
-        foreach (var e in batch)
+        // Read from a list of their own: hooks may add and remove colliders while they run.
+        (events, dispatching) = (dispatching, events);
+        try
         {
-            if (e.Hook == ColliderHook.Contact)
+            foreach (var e in dispatching)
             {
-                SendBoth(e.A, e.BodyA, e.Hook, e.B, new Contact(e.B, e.PointOnB, -e.NormalAToB));
-                SendBoth(e.B, e.BodyB, e.Hook, e.A, new Contact(e.A, e.PointOnA, e.NormalAToB));
+                if (e.Hook == ColliderHook.Contact)
+                {
+                    SendBoth(e.A, e.BodyA, e.Hook, e.B, new Contact(e.B, e.PointOnB, -e.NormalAToB));
+                    SendBoth(e.B, e.BodyB, e.Hook, e.A, new Contact(e.A, e.PointOnA, e.NormalAToB));
+                }
+                else
+                {
+                    SendBoth(e.A, e.BodyA, e.Hook, e.B, default);
+                    SendBoth(e.B, e.BodyB, e.Hook, e.A, default);
+                }
             }
-            else
-            {
-                SendBoth(e.A, e.BodyA, e.Hook, e.B, default);
-                SendBoth(e.B, e.BodyB, e.Hook, e.A, default);
-            }
+        }
+        finally
+        {
+            dispatching.Clear();
         }
     }
 
