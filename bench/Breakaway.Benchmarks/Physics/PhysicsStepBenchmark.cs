@@ -13,16 +13,18 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 namespace Breakaway.Benchmarks.Physics;
 
 /// <summary>
-/// 150 physics steps (3 s of game time) of the course scene: the runner runs into a wall of 60 bricks past 20
+/// 400 physics steps (8 s of game time) of the course scene: the runner runs into a wall of 60 bricks past 20
 /// static boxes and 10 trigger volumes. The runtime's physics world (with its pose syncing, trigger overlap pass
 /// and hook dispatch) beside the bare engine stepping the same bodies with the same solver settings.
-/// Each invocation starts from a freshly built scene, so both measure the same settling and impact.
+/// Each invocation starts from a freshly built scene, so both measure the same settling and impact; the long
+/// warm-up lets the JIT finish tiering the engine's hot paths first.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
+[WarmupCount(15)]
 public class PhysicsStepBenchmark
 {
-    private const int Steps = 150;
+    private const int Steps = 400;
     private const float Dt = GameTime.FixedDeltaTime;
     private static readonly CourseLayout Layout = CourseLayout.Make(7);
 
@@ -30,13 +32,16 @@ public class PhysicsStepBenchmark
     private World raw = null!;
     private JitterBody rawRunner = null!;
 
-    [IterationSetup(Target = nameof(Runtime))]
+    [IterationSetup(Target = nameof(RuntimeWorld))]
     public void SetUpRuntime()
     {
         runtime = new Runtime(new RuntimeSettings { Seed = 7 });
         runtime.Scenes.Register("Course", BuildScene);
         runtime.LoadScene("Course");
     }
+
+    [IterationCleanup(Target = nameof(RuntimeWorld))]
+    public void TearDownRuntime() => runtime.FindSystem<PhysicsWorld3D>()?.Dispose();
 
     [IterationSetup(Target = nameof(RawEngine))]
     public void SetUpRaw()
@@ -72,7 +77,7 @@ public class PhysicsStepBenchmark
     }
 
     [Benchmark]
-    public void Runtime()
+    public void RuntimeWorld()
     {
         for (var i = 0; i < Steps; i++) runtime.Frame(Dt);
     }

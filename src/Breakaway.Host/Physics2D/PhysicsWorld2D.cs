@@ -20,6 +20,10 @@ public sealed class PhysicsWorld2D : RuntimeSystem
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
 
+    private static readonly Comparison<ZonePairs2D.Zone> ZoneOrder = ZonePairs2D.Zone.Compare;
+    private static readonly Comparison<RaycastHit2D> Nearest = static (x, y) =>
+        x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider!.Id.CompareTo(y.Collider!.Id);
+
     private readonly List<Collider2D> colliders = [];
     private readonly List<RaycastHit2D> found = [];
     private List<ZonePairs2D.Zone> events = [];
@@ -114,7 +118,7 @@ public sealed class PhysicsWorld2D : RuntimeSystem
             var point = mover.Moved(unit * t).Support(-normal);
             found.Add(new RaycastHit2D(c, point, normal, t, centroid));
         }
-        found.Sort(static (x, y) => x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider!.Id.CompareTo(y.Collider!.Id));
+        found.Sort(Nearest);
         var count = Math.Min(found.Count, results.Length);
         for (var i = 0; i < count; i++) results[i] = found[i];
         return count;
@@ -124,7 +128,7 @@ public sealed class PhysicsWorld2D : RuntimeSystem
     {
         zones.Collect(colliders, events);
         if (events.Count == 0) return;
-        events.Sort(ZonePairs2D.Zone.Compare);
+        events.Sort(ZoneOrder);
         (events, dispatching) = (dispatching, events);
         try
         {

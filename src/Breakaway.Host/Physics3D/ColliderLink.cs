@@ -21,6 +21,9 @@ internal sealed class ColliderLink(Collider collider, RigidBody? body, JitterBod
     public bool IsTrigger { get; } = collider.IsTrigger;
     public bool OwnsCarrier { get; } = ownsCarrier;
 
+    /// <summary>An own carrier placed or moved since the last trigger pass (a fresh link counts as moved).</summary>
+    public bool Moved { get; set; } = true;
+
     public Vector3 SyncedPosition { get; set; }
     public Quaternion SyncedRotation { get; set; }
 }

@@ -20,10 +20,12 @@ namespace Breakaway.Host.Physics3D;
 /// Both objects of a pair hear each hook (and a body's object for colliders on its children); a contact's
 /// point lies on the other collider's surface and its normal points from the other collider towards the receiver.
 /// </summary>
-public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
+public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposable
 {
     private const float AngularDamping = 0.005f;
     private static readonly object TriggerCarrier = new();
+    private static readonly Comparison<PhysicsEvent> EventOrder = PhysicsEvent.Compare;
+    private static readonly Comparison<ColliderLink> ById = static (x, y) => x.Collider.Id.CompareTo(y.Collider.Id);
 
     private readonly World world;
     private readonly List<BodyLink> bodies = [];
@@ -38,6 +40,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int nextId;
     private int rayMask;
+    private bool triggersUnsorted;
 
     public PhysicsWorld3D()
     {
@@ -78,6 +81,9 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
         Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, out hit);
 
+    /// <summary>Frees the engine's memory; the window calls it at exit. The world is unusable afterwards.</summary>
+    public void Dispose() => world.Dispose();
+
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
 
@@ -100,12 +106,14 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
         SyncFromTransforms(step: true, dt);
         world.Step(dt, multiThread: false);
         SyncToTransforms();
-        if (triggers.Count > 0)
+        if (triggersUnsorted)
         {
-            triggers.Sort(static (x, y) => x.Collider.Id.CompareTo(y.Collider.Id));
-            SyncCarriers(triggers);
+            triggers.Sort(ById);
+            triggersUnsorted = false;
         }
+        SyncCarriers(triggers);
         zones.Collect(triggers, byShape, world.DynamicTree, events);
+        foreach (var link in carriers) link.Moved = false;
         contacts.Drain(byShape, events);
         Dispatch();
     }
@@ -190,7 +198,11 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
                 SyncedRotation = collider.Transform.Rotation,
             };
             carriers.Add(link);
-            if (collider.IsTrigger) triggers.Add(link);
+            if (collider.IsTrigger)
+            {
+                triggers.Add(link);
+                triggersUnsorted = true;
+            }
         }
         collider.Link = link;
         byShape[link.Shape.ShapeId] = link;
@@ -285,6 +297,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
             link.Carrier.Orientation = rotation;
             link.SyncedPosition = position;
             link.SyncedRotation = rotation;
+            link.Moved = true;
         }
     }
 
@@ -304,7 +317,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter
     private void Dispatch()
     {
         if (events.Count == 0) return;
-        events.Sort(PhysicsEvent.Compare);
+        events.Sort(EventOrder);
         // Read from a list of their own: hooks may add and remove colliders while they run.
         (events, dispatching) = (dispatching, events);
         try

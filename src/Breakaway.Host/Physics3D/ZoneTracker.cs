@@ -29,7 +29,7 @@ internal sealed class ZoneTracker
                 if (other.Collider.Owner == trigger.Collider.Owner || (trigger.Body is not null && trigger.Body == other.Body)) continue;
                 var (a, b) = trigger.Collider.Id < other.Collider.Id ? (trigger, other) : (other, trigger);
                 var key = ((long)a.Collider.Id << 32) | (uint)b.Collider.Id;
-                if (current.ContainsKey(key) || !Overlap(a, b)) continue;
+                if (current.ContainsKey(key) || !(Unmoved(a, b) ? previous.ContainsKey(key) : Overlap(a, b))) continue;
                 current[key] = new PhysicsEvent(ColliderHook.ZoneStay, a.Collider, a.Body, b.Collider, b.Body);
             }
         }
@@ -50,6 +50,9 @@ internal sealed class ZoneTracker
         previous.Clear();
         current.Clear();
     }
+
+    /// <summary>Two fixed colliders that have not moved since the last pass overlap exactly as they did then.</summary>
+    private static bool Unmoved(ColliderLink a, ColliderLink b) => a.OwnsCarrier && b.OwnsCarrier && a.Body is null && b.Body is null && !a.Moved && !b.Moved;
 
     private static bool Overlap(ColliderLink a, ColliderLink b)
     {

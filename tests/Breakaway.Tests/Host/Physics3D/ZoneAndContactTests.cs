@@ -104,6 +104,27 @@ public class ZoneAndContactTests
     }
 
     [Fact]
+    public void A_static_collider_moved_by_game_code_enters_and_leaves_a_static_volume()
+    {
+        var lines = new List<string>();
+        var host = new TestHost();
+        SceneObject crate = null!;
+        host.Build(scene =>
+        {
+            Box(scene, "Crossroads", Vector3.Zero, new Vector3(4, 2, 4), trigger: true).AddComponent(new ZoneLog { Lines = lines });
+            crate = Box(scene, "Tree", new Vector3(10, 0, 0), Vector3.One);
+        });
+        host.Steps(5);
+
+        crate.Transform.Position = new Vector3(1, 0, 0);
+        host.Steps(5);
+        crate.Transform.Position = new Vector3(-10, 0, 0);
+        host.Steps(5);
+
+        Assert.Equal(["Crossroads:Enter:Tree", "Crossroads:Exit:Tree"], lines);
+    }
+
+    [Fact]
     public void A_body_that_falls_asleep_inside_a_volume_stays_in_it_without_a_false_exit()
     {
         var lines = new List<string>();
