@@ -20,7 +20,7 @@ namespace Breakaway.Host.Physics3D;
 /// Both objects of a pair hear each hook (and a body's object for colliders on its children); a contact's
 /// point lies on the other collider's surface and its normal points from the other collider towards the receiver.
 /// </summary>
-public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposable
+public sealed class PhysicsWorld3D : RuntimeSystem, IDisposable
 {
     private const float AngularDamping = 0.005f;
     private static readonly object TriggerCarrier = new();
@@ -44,7 +44,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposab
 
     public PhysicsWorld3D()
     {
-        world = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = this };
+        world = new World { SolveMode = SolveMode.Deterministic, BroadPhaseFilter = new NoTriggerResponse() };
         rayPre = AcceptForRay;
         rayPost = static hit => hit.Lambda > 0f;
     }
@@ -81,11 +81,8 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposab
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
         Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, out hit);
 
-    /// <summary>Frees the engine's memory; the window calls it at exit. The world is unusable afterwards.</summary>
+    /// <summary>Frees the engine's unmanaged memory once the runtime is done with (at exit); the world is unusable afterwards.</summary>
     public void Dispose() => world.Dispose();
-
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
 
     protected internal override void AfterPhysicsStep() => Step(GameTime.FixedDeltaTime);
 
@@ -251,7 +248,6 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposab
         return turned ? new TransformedShape(inner, offset, JMatrix.CreateFromQuaternion(jturn)) : new TransformedShape(inner, offset);
     }
 
-    private bool IsTriggerShape(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.Tag: var tag } && ReferenceEquals(tag, TriggerCarrier);
 
     private bool AcceptForRay(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && byShape.TryGetValue(shape.ShapeId, out var link) &&
@@ -347,5 +343,13 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IBroadPhaseFilter, IDisposab
     {
         ColliderHooks.Send(receiver.Owner, hook, other, contact);
         if (body is not null && !body.IsDestroyed && body.Owner != receiver.Owner) ColliderHooks.Send(body.Owner, hook, other, contact);
+    }
+
+    /// <summary>Triggers never collide: pairs with a trigger shape are dropped before the engine tests them.</summary>
+    private sealed class NoTriggerResponse : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => !IsTrigger(proxyA) && !IsTrigger(proxyB);
+
+        private static bool IsTrigger(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.Tag: var tag } && ReferenceEquals(tag, TriggerCarrier);
     }
 }
