@@ -38,6 +38,10 @@ internal static class ColliderHooks
         }
     }
 
+    /// <summary>Whether the collider's object, or its body's object, has a behaviour that overrides one of <paramref name="hooks"/>.</summary>
+    public static bool Wants(Collider collider, RigidBody? body, ColliderHook hooks) =>
+        Wants(collider.Owner, hooks) || (body is not null && body.Owner != collider.Owner && Wants(body.Owner, hooks));
+
     /// <summary>True when some behaviour on the object overrides one of <paramref name="hooks"/>.</summary>
     public static bool Wants(SceneObject target, ColliderHook hooks)
     {

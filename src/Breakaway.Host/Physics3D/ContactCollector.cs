@@ -22,6 +22,9 @@ internal sealed class ContactCollector
         foreach (var c in begun)
         {
             if (!byShape.TryGetValue(c.Shape1, out var first) || !byShape.TryGetValue(c.Shape2, out var second)) continue;
+            // Bricks knocking into bricks interest nobody: no event to sort and send.
+            if (!ColliderHooks.Wants(first.Collider, first.Body, ColliderHook.Contact) &&
+                !ColliderHooks.Wants(second.Collider, second.Body, ColliderHook.Contact)) continue;
             events.Add(first.Collider.Id < second.Collider.Id
                 ? new PhysicsEvent(ColliderHook.Contact, first.Collider, first.Body, second.Collider, second.Body, c.Point1, c.Point2, c.Normal)
                 : new PhysicsEvent(ColliderHook.Contact, second.Collider, second.Body, first.Collider, first.Body, c.Point2, c.Point1, -c.Normal));

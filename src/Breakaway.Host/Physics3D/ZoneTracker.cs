@@ -36,7 +36,8 @@ internal sealed class ZoneTracker
 
         foreach (var (key, pair) in current)
         {
-            events.Add(previous.ContainsKey(key) ? pair : pair with { Hook = ColliderHook.ZoneEnter });
+            if (!previous.ContainsKey(key)) events.Add(pair with { Hook = ColliderHook.ZoneEnter });
+            else if (ColliderHooks.Wants(pair.A, pair.BodyA, ColliderHook.ZoneStay) || ColliderHooks.Wants(pair.B, pair.BodyB, ColliderHook.ZoneStay)) events.Add(pair);
         }
         foreach (var (key, pair) in previous)
         {
