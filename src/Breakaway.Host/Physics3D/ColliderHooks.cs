@@ -45,9 +45,11 @@ internal static class ColliderHooks
     /// <summary>True when some behaviour on the object overrides one of <paramref name="hooks"/>.</summary>
     public static bool Wants(SceneObject target, ColliderHook hooks)
     {
-        foreach (var c in target.Components)
+        // Indexed: enumerating the read-only list would box its enumerator on every call.
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b && (Overrides(b.GetType()) & hooks) != 0) return true;
+            if (components[i] is Behaviour b && (Overrides(b.GetType()) & hooks) != 0) return true;
         }
         return false;
     }
