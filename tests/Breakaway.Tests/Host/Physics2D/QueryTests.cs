@@ -136,6 +136,25 @@ public class QueryTests
         Assert.True(MathF.Abs(Vector2.Distance(hits[0].Centroid, Vector2.Normalize(new Vector2(dx, dy)) * expected)) < 1e-4f);
     }
 
+    [Theory]
+    [InlineData("box", 0f, 2f)]
+    [InlineData("circle", 0.6f, 2.2f)]
+    public void A_circle_cast_reports_exact_distances(string target, float ty, float expected)
+    {
+        var host = new TestHost();
+        CircleCollider2D mover = null!;
+        host.Build(scene =>
+        {
+            mover = Circle(scene, "Ball", Vector2.Zero, 0.5f);
+            if (target == "box") Box(scene, "Target", new Vector2(3, ty), Vector2.One);
+            else Circle(scene, "Target", new Vector2(3, ty), 0.5f);
+        });
+        var hits = new RaycastHit2D[1];
+
+        Assert.Equal(1, mover.Cast(Vector2.UnitX, Layers.All, hits));
+        Assert.True(MathF.Abs(hits[0].Distance - expected) < 1e-4f, $"distance {hits[0].Distance}, expected {expected}");
+    }
+
     [Fact]
     public void A_cast_collects_up_to_the_array_length_nearest_first_within_its_distance_and_mask()
     {
