@@ -57,10 +57,11 @@ public sealed class PlayerDetection : Behaviour
         }
     }
 
+    /// <summary>Only walking out counts: the volume switching itself off at the theft's start is not leaving it.</summary>
     protected override void OnZoneExit(Component other)
     {
-        if (other.Owner.Tag == Tags.StoleMiniGameTrigger && !UiManager.isRestart && MainGameManager.instance is { } manager)
-            manager.isSteelingObj = false;
+        if (other is not Collider { Enabled: true } || other.Owner.Tag != Tags.StoleMiniGameTrigger || UiManager.isRestart) return;
+        if (MainGameManager.instance is { } manager) manager.isSteelingObj = false;
     }
 
     protected override void OnContact(Contact contact)
