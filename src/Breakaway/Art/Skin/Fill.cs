@@ -27,6 +27,6 @@ internal readonly struct Fill
     public static Fill Vertical(Colour top, Colour bottom, float y0, float y1) => new(top, bottom, y0, y1, false);
 
     /// <summary>Straight RGBA at a point.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 At(Vector2 p) => solid ? top : Vector4.Lerp(top, bottom, Math.Clamp((p.Y - y0) / (y1 - y0), 0f, 1f));
 }

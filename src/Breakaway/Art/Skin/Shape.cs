@@ -95,7 +95,7 @@ internal readonly struct Shape
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Coverage(Vector2 p)
     {
         if (Turn != Vector2.UnitX)

@@ -9,27 +9,34 @@ namespace Breakaway.Art.Skin;
 /// </summary>
 public sealed class UiSkin
 {
-    private readonly IReadOnlyDictionary<ButtonColour, SlicedSprite> pills;
-    private readonly IReadOnlyDictionary<ButtonColour, Sprite> rounds;
+    private static readonly ButtonColour[] Colours = Enum.GetValues<ButtonColour>();
 
-    private UiSkin()
+    private readonly SlicedSprite[] pills;
+    private readonly Sprite[] rounds;
+
+    private UiSkin(SlicedSprite[] pills, Sprite[] rounds, SlicedSprite[] sliced, Sprite[] plain)
     {
-        var colours = Enum.GetValues<ButtonColour>();
-        pills = colours.ToDictionary(c => c, PanelArt.Pill);
-        rounds = colours.ToDictionary(c => c, PanelArt.Round);
-        Panel = PanelArt.Panel();
-        Coin = CoinArt.Coin();
-        ProgressTrack = BarArt.ProgressTrack();
-        ProgressFill = BarArt.ProgressFill();
-        CountdownFrame = BarArt.CountdownFrame();
-        CountdownFill = BarArt.CountdownFill();
-        Shadow = ParticleArt.Shadow();
-        Sparkle = ParticleArt.Sparkle();
-        SoftParticle = ParticleArt.SoftParticle();
-        Confetti = ParticleArt.Confetti();
+        this.pills = pills;
+        this.rounds = rounds;
+        (Panel, ProgressTrack, ProgressFill, CountdownFrame, CountdownFill) = (sliced[0], sliced[1], sliced[2], sliced[3], sliced[4]);
+        (Coin, Shadow, Sparkle, SoftParticle, Confetti) = (plain[0], plain[1], plain[2], plain[3], plain[4]);
     }
 
-    public static UiSkin Create() => new();
+    /// <summary>Paints every picture; they are independent, so they are painted side by side on the thread pool.</summary>
+    public static UiSkin Create()
+    {
+        var pills = Colours.Select(c => Task.Run(() => PanelArt.Pill(c))).ToArray();
+        var rounds = Colours.Select(c => Task.Run(() => PanelArt.Round(c))).ToArray();
+        var sliced = new[] { PanelArt.Panel, BarArt.ProgressTrack, BarArt.ProgressFill, BarArt.CountdownFrame, BarArt.CountdownFill }.Select(Task.Run).ToArray();
+        var plain = new[] { CoinArt.Coin, ParticleArt.Shadow, ParticleArt.Sparkle, ParticleArt.SoftParticle, ParticleArt.Confetti }.Select(Task.Run).ToArray();
+        return new UiSkin(Results(pills), Results(rounds), Results(sliced), Results(plain));
+    }
+
+    private static T[] Results<T>(Task<T>[] tasks)
+    {
+        Task.WaitAll(tasks);
+        return tasks.Select(t => t.Result).ToArray();
+    }
 
     /// <summary>Dialogs, cards and the HUD's boxes.</summary>
     public SlicedSprite Panel { get; }
@@ -52,15 +59,15 @@ public sealed class UiSkin
     public Sprite Confetti { get; }
 
     /// <summary>A wide button for words ("Next", "Retry").</summary>
-    public SlicedSprite PillButton(ButtonColour colour) => pills[colour];
+    public SlicedSprite PillButton(ButtonColour colour) => pills[Array.IndexOf(Colours, colour)];
 
     /// <summary>A round button for an icon (sound on/off, close).</summary>
-    public Sprite RoundButton(ButtonColour colour) => rounds[colour];
+    public Sprite RoundButton(ButtonColour colour) => rounds[Array.IndexOf(Colours, colour)];
 
     /// <summary>Every texture of the skin, for the window to upload once.</summary>
     public IEnumerable<Texture> Textures =>
-        pills.Values.Select(s => s.Sprite.Texture)
-            .Concat(rounds.Values.Select(s => s.Texture))
+        pills.Select(s => s.Sprite.Texture)
+            .Concat(rounds.Select(s => s.Texture))
             .Concat([Panel.Sprite.Texture, Coin.Texture, ProgressTrack.Sprite.Texture, ProgressFill.Sprite.Texture])
             .Concat([CountdownFrame.Sprite.Texture, CountdownFill.Sprite.Texture, Shadow.Texture, Sparkle.Texture, SoftParticle.Texture, Confetti.Texture]);
 }
