@@ -40,7 +40,7 @@ public static class EffectSounds
             .Add(new Tone(Waveform.Square, Pitch.Hz(55), 0.12f, envelope) { LowPassHz = 1300f, EndHz = Pitch.Hz(54) })
             .Add(new Tone(Waveform.Square, Pitch.Hz(51), 0.26f, envelope) { LowPassHz = 1300f, LowPassEndHz = 600f, EndHz = Pitch.Hz(49), VibratoHz = 7f, VibratoDepth = 0.25f }, 0.15f)
             .Add(new Tone(Waveform.Triangle, Pitch.Hz(39), 0.38f, envelope, 0.5f), 0.02f)
-            .ToClip(SoundName.Wrong, 0.62f);
+            .ToClip(SoundName.Wrong, 0.45f);
     }
 
     /// <summary>The classic two-note pickup: a short B, then a ringing E above it.</summary>

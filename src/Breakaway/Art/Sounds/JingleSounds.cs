@@ -26,7 +26,7 @@ public static class JingleSounds
         for (var i = 0; i < steps.Length; i++) Sad(canvas, steps[i], i * 0.32f, 0.22f, 0f);
         Sad(canvas, 64, 0.96f, 0.7f, 0.45f);
         canvas.Add(new Tone(Waveform.Triangle, Pitch.Hz(40), 0.9f, new Envelope(0.02f, 0.2f, 0.7f, 0.3f), 0.5f) { EndHz = Pitch.Hz(39) }, 0.5f);
-        return canvas.ToClip(SoundName.LoseSting, 0.7f);
+        return canvas.ToClip(SoundName.LoseSting, 0.55f);
     }
 
     private static void Lead(SoundCanvas canvas, int note, float at, float hold, float volume)
