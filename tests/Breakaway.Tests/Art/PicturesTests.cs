@@ -6,6 +6,17 @@ public class PicturesTests
 {
     private static string ShippedPictures => Path.Combine(AssetsFolder.Default, Pictures.FolderName);
 
+    /// <summary>The repository's own assets folder: what ships, whatever older copies the build output still holds.</summary>
+    private static string RepositoryAssets
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+                if (File.Exists(Path.Combine(folder.FullName, "Breakaway.slnx"))) return Path.Combine(folder.FullName, "assets");
+            throw new DirectoryNotFoundException($"No repository above {AppContext.BaseDirectory}.");
+        }
+    }
+
     [Fact]
     public void Every_catalogued_picture_is_copied_beside_the_game_and_loads_at_its_size()
     {
@@ -24,14 +35,15 @@ public class PicturesTests
     [Fact]
     public void Only_catalogued_pictures_are_shipped_and_each_is_listed_with_its_licence()
     {
-        var shipped = Directory.GetFiles(ShippedPictures, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
+        var pictures = Path.Combine(RepositoryAssets, Pictures.FolderName);
+        var shipped = Directory.GetFiles(pictures, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
         Assert.Equal(PictureCatalogue.Names.Order(), shipped);
         Assert.Equal(PictureCatalogue.Names.Count, PictureCatalogue.Names.Distinct().Count());
 
-        var licences = File.ReadAllText(Path.Combine(AssetsFolder.Default, "LICENSES.md"));
+        var licences = File.ReadAllText(Path.Combine(RepositoryAssets, "LICENSES.md"));
         Assert.All(PictureCatalogue.Names, name => Assert.Contains($"| `pictures/{name}.png` |", licences));
-        Assert.Contains("Apache", File.ReadAllText(Path.Combine(ShippedPictures, "DEBIAN-COPYRIGHT.txt")));
-        Assert.Contains("Apache License", File.ReadAllText(Path.Combine(ShippedPictures, "LICENSE-Apache-2.0.txt")));
+        Assert.Contains("Apache", File.ReadAllText(Path.Combine(pictures, "DEBIAN-COPYRIGHT.txt")));
+        Assert.Contains("Apache License", File.ReadAllText(Path.Combine(pictures, "LICENSE-Apache-2.0.txt")));
     }
 
     [Fact]
