@@ -17,6 +17,10 @@ public sealed class DemoOverlay(Runtime runtime) : IScreenLayer
     private static readonly Colour Beige = Colour.Hex("#D3B083").WithAlpha(0.9f);
     private static readonly Colour Grey = Colour.Hex("#C8C8C8").WithAlpha(0.9f);
     private static readonly Colour Gold = Colour.Hex("#FFCB00");
+    private static readonly Colour Combo = Colour.Hex("#FFA100");
+    private static readonly Colour Best = Colour.Hex("#FDF900");
+    private static readonly Colour Warning = Colour.Hex("#E62937");
+    private static readonly Colour Bonus = Colour.Hex("#00E430");
 
     private readonly Texture checker = DemoTextures.Checker(64, 8);
     private readonly Texture plain = DemoTextures.Solid("Plain", 32, Colour.White);
@@ -69,11 +73,11 @@ public sealed class DemoOverlay(Runtime runtime) : IScreenLayer
         canvas.Text("LEVEL 1", new Vector2(w * 0.06f, u * 0.16f), fs * 2, Colour.White);
         canvas.Text("Open the gate!", new Vector2(gx, MathF.Max(gy - fs * 2.2f, u * 0.16f + fs * 4)), fs * 1.4f, Colour.White);
         canvas.Text("Tap the matching tiles", new Vector2(gx, gy + grid + fs), fs, Paper);
-        canvas.Text("x3 COMBO", new Vector2(w * 0.70f, u * 0.16f), fs, Colour.Hex("#FFA100"));
-        canvas.Text("BEST 099999", new Vector2(w * 0.06f, u * 0.16f + fs * 2 + 4), fs, Colour.Hex("#FDF900"));
-        canvas.Text("PAUSE", new Vector2(w * 0.40f, h * 0.75f), fs, Colour.Hex("#E62937"));
+        canvas.Text("x3 COMBO", new Vector2(w * 0.70f, u * 0.16f), fs, Combo);
+        canvas.Text("BEST 099999", new Vector2(w * 0.06f, u * 0.16f + fs * 2 + 4), fs, Best);
+        canvas.Text("PAUSE", new Vector2(w * 0.40f, h * 0.75f), fs, Warning);
         canvas.Text("00:42", new Vector2(w * 0.80f, h * 0.75f), fs, Colour.White);
-        canvas.Text("+50", new Vector2(w * 0.60f, h * 0.65f), fs * 2, Colour.Hex("#00E430"));
+        canvas.Text("+50", new Vector2(w * 0.60f, h * 0.65f), fs * 2, Bonus);
     }
 
     private ReadOnlySpan<char> Score(long frame)

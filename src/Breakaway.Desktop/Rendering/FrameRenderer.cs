@@ -19,6 +19,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly MeshLibrary meshes;
     private readonly WorldRenderer world;
     private readonly SpriteDrawer sprites;
+    private RenderWorld? renderWorld;
 
     public FrameRenderer(Log log, string assetRoot)
     {
@@ -36,13 +37,18 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(Runtime runtime, Letterbox view, IScreenLayer? overlay)
     {
-        Raylib.ClearBackground(Bars);
+        // Fetched once: the lookup by type costs an allocation each time.
+        var render = renderWorld ??= runtime.System<RenderWorld>();
+        var camera = runtime.MainCamera;
+        var sky = world.SkyOf(render);
+        // Clearing to the horizon colour and drawing only the bars and the sky above the horizon
+        // saves the software rasteriser a whole-window fill each frame.
+        Raylib.ClearBackground(ScreenCanvas.ToColor(sky.Horizon));
+        DrawBars(view);
         UseView(view);
         var size = view.Size;
         Canvas.Size = size;
-        var render = runtime.System<RenderWorld>();
-        var camera = runtime.MainCamera;
-        DrawSky(world.SkyOf(render), camera, size);
+        DrawSky(sky, camera, size);
         if (camera is not null) world.Draw(render, camera, size, WorldLayers);
         UseView(view);
         sprites.Draw(render, size);
@@ -75,8 +81,27 @@ internal sealed class FrameRenderer : IDisposable
                 if (seen.Z > 0f) horizon = Math.Clamp(seen.Y, 0f, size.Y);
             }
         }
+        if (horizon <= 0f) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Canvas.VerticalGradient(Vector2.Zero, new Vector2(size.X, horizon), sky.Top, sky.Horizon);
-        if (horizon < size.Y) Canvas.Rectangle(new Vector2(0f, horizon), new Vector2(size.X, size.Y - horizon), sky.Horizon);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static void DrawBars(Letterbox view)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (view.X > 0)
+        {
+            Raylib.DrawRectangle(0, 0, view.X, h, Bars);
+            Raylib.DrawRectangle(view.X + view.Width, 0, w - view.X - view.Width, h, Bars);
+        }
+        if (view.Y > 0)
+        {
+            Raylib.DrawRectangle(0, 0, w, view.Y, Bars);
+            Raylib.DrawRectangle(0, view.Y + view.Height, w, h - view.Y - view.Height, Bars);
+        }
     }
 
     private static void UseView(Letterbox view)

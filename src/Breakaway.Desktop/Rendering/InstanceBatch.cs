@@ -17,10 +17,14 @@ internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textur
 
     public int Count { get; private set; }
 
-    public void Add(in Matrix4x4 packed)
+    /// <summary>Squared distance of this frame's nearest instance to the camera.</summary>
+    public float Nearest { get; private set; } = float.MaxValue;
+
+    public void Add(in Matrix4x4 packed, float distanceSquared)
     {
         if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);
         instances[Count++] = packed;
+        Nearest = MathF.Min(Nearest, distanceSquared);
     }
 
     public unsafe void Draw(Material material)
@@ -30,7 +34,11 @@ internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textur
         fixed (Matrix4x4* first = instances) Raylib.DrawMeshInstanced(Mesh.Mesh, material, first, Count);
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        Nearest = float.MaxValue;
+    }
 
     /// <summary>A world matrix with the colour written into its spare last column, laid out for GL.</summary>
     public static Matrix4x4 Pack(Matrix4x4 world, Vector4 colour)

@@ -16,6 +16,7 @@ internal sealed class MeshLibrary(Log log, string assetRoot) : IDisposable
 {
     private readonly Dictionary<Mesh, GpuMesh> shapes = [];
     private readonly Dictionary<string, LoadedModel?> models = new(StringComparer.Ordinal);
+    private readonly Dictionary<Mesh, GpuMesh> coarse = [];
 
     public int ShapeCount => shapes.Count;
 
@@ -25,6 +26,24 @@ internal sealed class MeshLibrary(Log log, string assetRoot) : IDisposable
         var uploaded = new GpuMesh(shapes.Count, Upload(MeshGeometry.For(mesh)), mesh.HalfExtents);
         shapes[mesh] = uploaded;
         return uploaded;
+    }
+
+    /// <summary>
+    /// The same round shape with half the segments, for when it covers only a few pixels; other shapes come back as they are.
+    /// </summary>
+    public GpuMesh CoarseShape(Mesh mesh)
+    {
+        if (coarse.TryGetValue(mesh, out var found)) return found;
+        var rougher = mesh.Kind switch
+        {
+            MeshKind.Sphere => Mesh.SphereOf(Math.Max(5, mesh.Sides / 2), Math.Max(4, mesh.Rings / 2)),
+            MeshKind.Cylinder => Mesh.CylinderOf(Math.Max(5, mesh.Sides / 2)),
+            MeshKind.Cone => Mesh.ConeOf(Math.Max(5, mesh.Sides / 2)),
+            _ => mesh,
+        };
+        var shape = Shape(rougher);
+        coarse[mesh] = shape;
+        return shape;
     }
 
     public LoadedModel? Model(string path)

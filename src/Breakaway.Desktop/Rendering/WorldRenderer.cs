@@ -15,6 +15,9 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // Round shapes seen smaller than this radius in pixels are drawn with half their segments.
+    private const float CoarseBelowPixels = 18f;
+
     // glTF models face +z in a right-handed frame; mirroring x seats them in the left-handed world facing the same way.
     private static readonly Matrix4x4 ModelMirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
@@ -64,8 +67,12 @@ internal sealed class WorldRenderer : IDisposable
 
         var cameraPosition = camera.Transform.Position;
         shader.SetScene(SceneLighting.From(world.Light, sky, cameraPosition));
-        Collect(world, new Frustum(camera, viewSize), cameraPosition);
+        var pixelsPerUnitAtOne = viewSize.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        Collect(world, new Frustum(camera, viewSize), cameraPosition, pixelsPerUnitAtOne);
+        SortNearestFirst();
 
+        // Opaque pixels need no blending, and blending is a read-modify-write per pixel in software.
+        Rlgl.DisableColorBlend();
         foreach (var batch in batches)
         {
             if (batch.Mirrored) Rlgl.SetCullFace(CullFront);
@@ -74,6 +81,7 @@ internal sealed class WorldRenderer : IDisposable
             batch.Clear();
         }
         foreach (var renderer in models) DrawModel(renderer);
+        Rlgl.EnableColorBlend();
 
         Rlgl.DisableDepthMask();
         DrawShadows(sky);
@@ -81,7 +89,7 @@ internal sealed class WorldRenderer : IDisposable
         Canvas.CameraRight = camera.Transform.Right;
         Canvas.CameraUp = camera.Transform.Up;
         Rlgl.DisableBackfaceCulling();
-        foreach (var layer in layers) layer.Draw(Canvas);
+        for (var i = 0; i < layers.Count; i++) layers[i].Draw(Canvas);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -94,7 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.UnloadTexture(shadowTexture);
     }
 
-    private void Collect(RenderWorld world, Frustum frustum, Vector3 cameraPosition)
+    private void Collect(RenderWorld world, Frustum frustum, Vector3 cameraPosition, float pixelsPerUnitAtOne)
     {
         shadows.Clear();
         models.Clear();
@@ -119,12 +127,16 @@ internal sealed class WorldRenderer : IDisposable
             if (!frustum.Overlaps(bounds)) continue;
             drawn++;
             if (r.BlobShadow) AddShadow(matrix, shape.HalfExtents);
+            var distanceSquared = Vector3.DistanceSquared(bounds.Centre, cameraPosition);
+            var radius = MathF.Min(bounds.Extents.X, MathF.Min(bounds.Extents.Y, bounds.Extents.Z));
+            if (radius * radius * pixelsPerUnitAtOne * pixelsPerUnitAtOne < CoarseBelowPixels * CoarseBelowPixels * distanceSquared)
+                shape = meshes.CoarseShape(r.Mesh);
             var texture = r.Texture is null ? textures.White : textures.Get(r.Texture);
             var packed = InstanceBatch.Pack(matrix, r.Colour.ToVector4());
             var hasTexture = r.Texture is not null;
             if (r.Colour.A < 1f)
             {
-                seeThrough.Add(shape, texture, hasTexture, packed, Vector3.DistanceSquared(bounds.Centre, cameraPosition));
+                seeThrough.Add(shape, texture, hasTexture, packed, distanceSquared);
                 continue;
             }
             var mirrored = matrix.GetDeterminant() < 0f;
@@ -135,9 +147,25 @@ internal sealed class WorldRenderer : IDisposable
                 batchesByKey[key] = batch;
                 batches.Add(batch);
             }
-            batch.Add(packed);
+            batch.Add(packed, distanceSquared);
         }
         DrawnLastFrame = drawn;
+    }
+
+    // Near things first: the depth test then spares the rasteriser the far pixels they hide (the ground, mostly).
+    private void SortNearestFirst()
+    {
+        for (var i = 1; i < batches.Count; i++)
+        {
+            var item = batches[i];
+            var j = i - 1;
+            while (j >= 0 && batches[j].Nearest > item.Nearest)
+            {
+                batches[j + 1] = batches[j];
+                j--;
+            }
+            batches[j + 1] = item;
+        }
     }
 
     private bool ModelInView(MeshRenderer r, Matrix4x4 matrix, Frustum frustum)

@@ -41,7 +41,7 @@ public sealed record Mesh
 
     /// <summary>A box whose edges are rounded by <paramref name="radius"/> (at most 0.5, a sphere-like box).</summary>
     public static Mesh RoundedBox(float radius) =>
-        new(MeshKind.RoundedBox, Math.Clamp(radius, 0f, 0.5f), sides: 4);
+        new(MeshKind.RoundedBox, Math.Clamp(radius, 0f, 0.5f), sides: 2);
 
     /// <summary>A faceted sphere, for a low-poly look or a cheap far-away object.</summary>
     public static Mesh SphereOf(int sides, int rings) => new(MeshKind.Sphere, sides: Math.Max(3, sides), rings: Math.Max(2, rings));
