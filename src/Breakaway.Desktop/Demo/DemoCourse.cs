@@ -14,7 +14,7 @@ public sealed class DemoCourse : Behaviour
     public static readonly Vector3 LookOffset = new(0f, 1.2f, 6f);
 
     /// <summary>Where the marker box rides, from the runner; it keeps one place on screen.</summary>
-    public static readonly Vector3 MarkerOffset = new(4.2f, 0.8f, 9f);
+    public static readonly Vector3 MarkerOffset = new(4.6f, 0.5f, 9f);
 
     public Transform Runner = null!;
     public Transform Camera = null!;

@@ -16,8 +16,8 @@ public static class DemoScene
     public const string Name = "DemoHost";
 
     /// <summary>The badge sprite's centre in the sprite world, and its size in world units.</summary>
-    public static readonly Vector2 BadgeCentre = new(-1.6f, -3.2f);
-    public const float BadgeSize = 1f;
+    public static readonly Vector2 BadgeCentre = new(-2.3f, -3.0f);
+    public const float BadgeSize = 0.5f;
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
