@@ -19,8 +19,8 @@ public sealed class DemoFigure : Behaviour
     public static SceneObject Build(Scene scene, string name, Colour body, float phase)
     {
         var root = scene.CreateObject(name);
-        Part(scene, root, Mesh.Box, new Vector3(0, 1.0f, 0), new Vector3(0.5f, 0.25f, 0.3f), body).BlobShadow = true;
-        Part(scene, root, Mesh.Box, new Vector3(0, 1.45f, 0), new Vector3(0.6f, 0.7f, 0.35f), body);
+        Part(scene, root, Mesh.Box, new Vector3(0, 1.0f, 0), new Vector3(0.5f, 0.25f, 0.3f), body);
+        Part(scene, root, Mesh.Box, new Vector3(0, 1.45f, 0), new Vector3(0.6f, 0.7f, 0.35f), body).BlobShadow = true;
         Part(scene, root, Mesh.SphereOf(8, 6), new Vector3(0, 2.05f, 0), new Vector3(0.44f), DemoPalette.Skin);
         Part(scene, root, Mesh.CylinderOf(8), new Vector3(0, 2.26f, 0), new Vector3(0.42f, 0.12f, 0.42f), body);
 

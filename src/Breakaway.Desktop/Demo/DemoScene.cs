@@ -26,7 +26,7 @@ public static class DemoScene
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainTag;
         cameraObject.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.3f, FarClip = 400f });
-        cameraObject.AddComponent(new SkySettings { Top = DemoPalette.SkyTop, Horizon = DemoPalette.Horizon, FogColour = DemoPalette.Horizon, FogStart = 40f, FogEnd = 150f });
+        cameraObject.AddComponent(new SkySettings { Top = DemoPalette.SkyTop, Horizon = DemoPalette.Horizon, FogColour = DemoPalette.Horizon, FogStart = 40f, FogEnd = 150f, GroundHeight = 0.1f });
 
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
@@ -36,7 +36,7 @@ public static class DemoScene
         var road = Many(40, i => Shape(scene, "Road", Mesh.Box, new Vector3(6f, 0.1f, 3.9f), i % 2 == 0 ? DemoPalette.RoadA : DemoPalette.RoadB));
         var wall = Many(60, i => Shape(scene, "Brick", Mesh.Box, new Vector3(0.58f), (i / 10 + i % 10) % 2 == 0 ? DemoPalette.BrickA : DemoPalette.BrickB));
         var trunks = Many(30, _ => Shape(scene, "Trunk", Mesh.CylinderOf(8), new Vector3(0.6f, 2f, 0.6f), DemoPalette.Trunk));
-        var crowns = Many(30, _ => Shape(scene, "Crown", Mesh.SphereOf(10, 8), new Vector3(2.6f), DemoPalette.Leaves));
+        var crowns = Many(30, _ => Shape(scene, "Crown", Mesh.SphereOf(10, 8), new Vector3(2.6f), DemoPalette.Leaves, shadow: true));
         var marker = Shape(scene, "Marker", Mesh.Box, new Vector3(0.7f), DemoPalette.Marker);
 
         var runner = DemoFigure.Build(scene, "Runner", DemoPalette.Orange, 0f);
@@ -86,11 +86,11 @@ public static class DemoScene
         }
     }
 
-    private static Transform Shape(Scene scene, string name, Mesh mesh, Vector3 size, Colour colour)
+    private static Transform Shape(Scene scene, string name, Mesh mesh, Vector3 size, Colour colour, bool shadow = false)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.LocalScale = size;
-        obj.AddComponent(new MeshRenderer { Mesh = mesh, Colour = colour });
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Colour = colour, BlobShadow = shadow });
         return obj.Transform;
     }
 

@@ -9,16 +9,24 @@ namespace Breakaway.Desktop.Rendering;
 public sealed class WorldCanvas
 {
     private readonly TextureCache textures;
+    private readonly Texture2D softDot;
 
-    internal WorldCanvas(TextureCache textures) => this.textures = textures;
+    internal WorldCanvas(TextureCache textures, Texture2D softDot)
+    {
+        this.textures = textures;
+        this.softDot = softDot;
+    }
 
     internal Vector3 CameraRight { get; set; } = Vector3.UnitX;
     internal Vector3 CameraUp { get; set; } = Vector3.UnitY;
 
-    /// <summary>A square <paramref name="size"/> units across facing the camera, centred on <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// A square <paramref name="size"/> units across facing the camera, centred on <paramref name="centre"/>:
+    /// the picture given, or a soft round dot.
+    /// </summary>
     public void Billboard(Vector3 centre, float size, Colour colour, HostTexture? texture = null)
     {
-        var id = texture is null ? textures.White.Id : textures.Get(texture).Id;
+        var id = texture is null ? softDot.Id : textures.Get(texture).Id;
         var right = CameraRight * (size * 0.5f);
         var up = CameraUp * (size * 0.5f);
         var c = ScreenCanvas.ToColor(colour);

@@ -38,7 +38,6 @@ internal sealed class WorldRenderer : IDisposable
     {
         this.meshes = meshes;
         this.textures = textures;
-        Canvas = new WorldCanvas(textures);
         plain = Raylib.LoadMaterialDefault();
         plain.Shader = shader.Plain;
         textured = Raylib.LoadMaterialDefault();
@@ -47,6 +46,7 @@ internal sealed class WorldRenderer : IDisposable
         shadowTexture = Raylib.LoadTextureFromImage(disc);
         Raylib.UnloadImage(disc);
         Raylib.SetTextureFilter(shadowTexture, TextureFilter.Bilinear);
+        Canvas = new WorldCanvas(textures, shadowTexture);
     }
 
     public WorldCanvas Canvas { get; }
@@ -199,7 +199,7 @@ internal sealed class WorldRenderer : IDisposable
     private void AddShadow(Matrix4x4 matrix, Vector3 half)
     {
         var bounds = Bounds.Transformed(default, half, matrix);
-        shadows.Add((bounds.Centre, MathF.Max(bounds.Extents.X, bounds.Extents.Z) * 1.15f));
+        shadows.Add((bounds.Min with { X = bounds.Centre.X, Z = bounds.Centre.Z }, MathF.Max(bounds.Extents.X, bounds.Extents.Z) * 1.5f));
     }
 
     private void DrawShadows(SkySettings sky)
@@ -212,11 +212,11 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var (centre, radius) in shadows)
         {
-            // Fainter the higher the object floats above the ground.
-            var lift = MathF.Max(0f, centre.Y - y - radius);
-            var fade = 1f / (1f + lift * 0.6f);
+            // Fainter and tighter the higher the object's underside is above the ground.
+            var lift = MathF.Max(0f, centre.Y - y);
+            var fade = 1f / (1f + lift * 0.25f);
             Rlgl.Color4ub(c.R, c.G, c.B, (byte)(c.A * fade));
-            var r = radius / (1f + lift * 0.1f);
+            var r = radius / (1f + lift * 0.05f);
             WorldCanvas.Corner(new Vector3(centre.X - r, y, centre.Z - r), 0f, 0f);
             WorldCanvas.Corner(new Vector3(centre.X - r, y, centre.Z + r), 0f, 1f);
             WorldCanvas.Corner(new Vector3(centre.X + r, y, centre.Z + r), 1f, 1f);

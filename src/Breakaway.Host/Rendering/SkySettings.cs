@@ -14,7 +14,7 @@ public sealed class SkySettings : Component
     public float FogStart { get; set; } = 35f;
     public float FogEnd { get; set; } = 140f;
     /// <summary>Colour of the soft discs under objects that cast a blob shadow.</summary>
-    public Colour ShadowColour { get; set; } = new(0f, 0f, 0f, 0.35f);
+    public Colour ShadowColour { get; set; } = new(0.05f, 0.05f, 0.12f, 0.55f);
 
     /// <summary>Height of the ground the blob shadows lie on.</summary>
     public float GroundHeight { get; set; }
