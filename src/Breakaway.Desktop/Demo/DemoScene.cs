@@ -32,7 +32,7 @@ public static class DemoScene
         sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent(new DirectionalLight { Intensity = 0.75f, Ambient = new Colour(0.45f, 0.47f, 0.55f) });
 
-        var ground = Shape(scene, "Ground", Mesh.PlaneOf(24), new Vector3(300f, 1f, 300f), DemoPalette.Ground);
+        var ground = Shape(scene, "Ground", Mesh.PlaneOf(12), new Vector3(300f, 1f, 300f), DemoPalette.Ground);
         var road = Many(40, i => Shape(scene, "Road", Mesh.Box, new Vector3(6f, 0.1f, 3.9f), i % 2 == 0 ? DemoPalette.RoadA : DemoPalette.RoadB));
         var wall = Many(60, i => Shape(scene, "Brick", Mesh.Box, new Vector3(0.58f), (i / 10 + i % 10) % 2 == 0 ? DemoPalette.BrickA : DemoPalette.BrickB));
         var trunks = Many(30, _ => Shape(scene, "Trunk", Mesh.CylinderOf(8), new Vector3(0.6f, 2f, 0.6f), DemoPalette.Trunk));

@@ -16,7 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullBack = 1;
 
     // Round shapes seen smaller than this radius in pixels are drawn with half their segments.
-    private const float CoarseBelowPixels = 18f;
+    private const float CoarseBelowPixels = 28f;
 
     // glTF models face +z in a right-handed frame; mirroring x seats them in the left-handed world facing the same way.
     private static readonly Matrix4x4 ModelMirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
