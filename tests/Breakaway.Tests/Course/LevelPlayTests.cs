@@ -1,5 +1,4 @@
 using Breakaway.Flow;
-using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Tests.Course.Fixtures;
 
 namespace Breakaway.Tests.Course;
@@ -97,15 +96,24 @@ public class LevelPlayTests
     }
 
     [Fact]
-    public void Every_theft_level_start_brings_a_cash_van_and_the_escape_one_does_not()
+    public void Over_the_levels_the_start_text_promises_a_theft_exactly_where_a_cash_van_waits_the_first_level_apart()
     {
         using var level = new LevelDriver();
-        level.Host.Frame();
-
-        for (var k = 0; k < StartPatches.Count; k++)
+        var mismatches = new List<int>();
+        for (var levelNo = 1; levelNo <= 21; levelNo++)
         {
-            var extra = level.Builder.startingMiniGamePatch[k];
-            Assert.Equal(StartPatches.HasTheft(k), extra.FindChild("StoleMiniGameTrigger") is not null);
+            level.Host.Frame();
+            var promise = level.Hud.uiElements.startText!.Text;
+            var van = level.Builder.startingMiniGamePatch.Single(e => e.ActiveSelf).FindChild("StoleMiniGameTrigger") is not null;
+            Assert.Equal(levelNo, level.Stored(StoredKeys.LevelNo));
+            if (van != (promise == LevelProgression.StealText)) mismatches.Add(levelNo);
+
+            var prefs = level.Host.Runtime.Prefs;
+            prefs.SetInt(StoredKeys.PreviousLevelValue, prefs.GetInt(StoredKeys.LevelNoIndex));
+            LevelProgression.Advance(prefs, level.Host.Runtime.Random, isDoubleWithVideo: false, levelCoins: 0);
+            level.Host.Runtime.LoadScene(LevelScene.Name);
+            level.Host.Frame();
         }
+        Assert.Equal([1], mismatches);
     }
 }
