@@ -1,0 +1,30 @@
+using Breakaway.Flow;
+using Breakaway.Host.Scenes;
+using Breakaway.Host.UI;
+
+namespace Breakaway.Scenes.MainGame.Hud;
+
+/// <summary>
+/// The HUD canvas in drawing order: the top bar, the countdown, the start panel, then the two result
+/// dialogs over everything. The canvas sits at sort order 0, under the mini-games' own canvases, until a
+/// result dialog lifts it to 10.
+/// </summary>
+public static class HudSetup
+{
+    public const string Name = "HUD";
+
+    public static HudRefs Build(Scene scene, MainGameManager manager)
+    {
+        var canvas = scene.CreateCanvas(Name);
+        var hud = canvas.Owner.AddComponent<UiManager>();
+        hud.mainCanvasObj = canvas;
+        hud.isDoubleWithVideo = false;
+
+        var (progress, restart) = TopBar.Build(scene, canvas.Owner, hud);
+        hud.timer = CountdownBar.Build(scene, canvas.Owner);
+        var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
+        var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
+        var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);
+        return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart);
+    }
+}
