@@ -1,6 +1,7 @@
 using Breakaway.Flow;
 using Breakaway.Host.Animation;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.Runner;
 using Breakaway.Scenes;
@@ -24,7 +25,10 @@ public sealed class MainGameHost : IDisposable
         beforeLoad?.Invoke(Host);
         Host.Runtime.LoadScene(SceneCatalog.First);
         Host.Frame();
+        seenScene = Host.Scene;
     }
+
+    private Scene seenScene;
 
     public TestHost Host { get; }
 
@@ -50,11 +54,11 @@ public sealed class MainGameHost : IDisposable
 
     public void TapToStart() => Tap("TapToStart");
 
-    /// <summary>Runs frames until the scene has been replaced by a fresh load.</summary>
+    /// <summary>Runs frames until the scene seen last (at the start or the last reload) has been replaced by a fresh load.</summary>
     public void AdvanceUntilReloaded(float timeoutSeconds = 5f)
     {
-        var before = Host.Scene;
-        Host.AdvanceUntil(() => Host.Scene != before, timeoutSeconds, "the scene to reload");
+        Host.AdvanceUntil(() => Host.Scene != seenScene, timeoutSeconds, "the scene to reload");
+        seenScene = Host.Scene;
         Host.Frame();
     }
 
