@@ -3,6 +3,7 @@ using Breakaway.Desktop.Demo;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
+using Breakaway.Scenes;
 
 namespace Breakaway;
 
@@ -40,9 +41,13 @@ public static class Program
     /// <summary>Registers the scenes to play and names the first one, or returns null when there is none.</summary>
     private static string? RegisterScenes(Runtime runtime, LaunchOptions options)
     {
-        if (!options.DemoHost) return null;
-        DemoScene.Register(runtime);
-        return DemoScene.Name;
+        if (options.DemoHost)
+        {
+            DemoScene.Register(runtime);
+            return DemoScene.Name;
+        }
+        SceneCatalog.Register(runtime.Scenes);
+        return SceneCatalog.First;
     }
 
     private static Runtime BuildRuntime(LaunchOptions options)

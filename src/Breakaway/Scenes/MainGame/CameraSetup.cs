@@ -15,15 +15,15 @@ public static class CameraSetup
     public const string Name = "Main Camera";
 
     /// <summary>From the runner to the camera while he runs.</summary>
-    public static readonly Vector3 RunOffset = new(-6.5f, 7.2f, 0f);
+    public static readonly Vector3 RunOffset = new(-8.5f, 8.2f, 0f);
 
     /// <summary>From the fallen runner to the camera: nearer, same angle.</summary>
-    public static readonly Vector3 DeathOffset = new(-4.4f, 4.9f, 0f);
+    public static readonly Vector3 DeathOffset = new(-5.6f, 5.4f, 0f);
 
     /// <summary>How far down the road, from the runner, the view is centred.</summary>
-    public const float LookAhead = 7f;
+    public const float LookAhead = 9f;
 
-    public const float FieldOfView = 58f;
+    public const float FieldOfView = 55f;
 
     public static CameraFollow Build(Scene scene, SceneObject runner)
     {

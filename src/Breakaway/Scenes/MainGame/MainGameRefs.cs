@@ -1,5 +1,6 @@
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
 using Breakaway.Runner;
 using Breakaway.Scenes.MainGame.Hud;
@@ -11,6 +12,7 @@ public sealed record MainGameRefs(
     MainGameManager Manager,
     SceneObject Runner,
     SceneObject Ground,
+    MeshRenderer Grass,
     CameraFollow CameraFollow,
     HudRefs Hud)
 {

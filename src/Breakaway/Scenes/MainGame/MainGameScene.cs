@@ -15,7 +15,7 @@ public static class MainGameScene
 
     public static MainGameRefs Build(Scene scene)
     {
-        var ground = WorldSetup.Build(scene);
+        var (ground, grass) = WorldSetup.Build(scene);
         var runner = RunnerSetup.Build(scene);
 
         var manager = scene.CreateObject("GameManager").AddComponent<MainGameManager>();
@@ -26,6 +26,6 @@ public static class MainGameScene
         manager.mainCamera = follow.Owner;
 
         var hud = HudSetup.Build(scene, manager);
-        return new MainGameRefs(manager, runner, ground, follow, hud);
+        return new MainGameRefs(manager, runner, ground, grass, follow, hud);
     }
 }
