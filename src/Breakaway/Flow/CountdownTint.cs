@@ -1,3 +1,4 @@
+using Breakaway.Art;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
@@ -8,9 +9,9 @@ namespace Breakaway.Flow;
 public sealed class CountdownTint : Behaviour
 {
     public UiImage? bar;
-    public Colour full = Colour.Hex("#6EE04A");
-    public Colour middle = Colour.Hex("#FFD23F");
-    public Colour low = Colour.Hex("#FF4438");
+    public Colour full = Palette.CountdownFull;
+    public Colour middle = Palette.HazardYellow;
+    public Colour low = Palette.CountdownLow;
 
     public static Colour At(float left, Colour full, Colour middle, Colour low) =>
         left >= 0.5f ? Colour.Lerp(middle, full, (left - 0.5f) * 2f) : Colour.Lerp(low, middle, Math.Max(left, 0f) * 2f);

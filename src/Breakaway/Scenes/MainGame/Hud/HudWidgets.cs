@@ -1,4 +1,6 @@
 using System.Numerics;
+using Breakaway.Art;
+using Breakaway.Art.Skin;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
@@ -6,30 +8,45 @@ using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.MainGame.Hud;
 
-/// <summary>The HUD's building blocks: thick rounded panels, pill buttons, outlined labels and the coin.</summary>
+/// <summary>The HUD's building blocks: skinned panels and pill buttons, outlined labels, dark chips and the coin.</summary>
 internal static class HudWidgets
 {
-    /// <summary>The darker lip under a face, in canvas units.</summary>
-    private const float Lip = 12f;
+    /// <summary>Share of a skinned button's height taken by the darker lip under its face.</summary>
+    private const float LipShare = 0.12f;
 
-    /// <summary>A rounded face over a darker lip, so it reads as something thick.</summary>
-    public static (UiRect Slab, UiRect Face) Slab(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, Vector2 size, Colour face, Colour edge, float radius)
+    /// <summary>An image of a nine-sliced skin picture filling the element.</summary>
+    public static UiImage Sliced(UiRect rect, SlicedSprite art, Colour? tint = null)
     {
-        var slab = scene.CreateUi(name, parent, anchor, at, size);
-        var under = slab.AddImage(edge);
-        under.CornerRadius = radius;
-        var top = scene.CreateUi("Face", slab.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
-        top.Stretch(bottom: Lip);
-        top.AddImage(face).CornerRadius = radius;
-        return (slab, top);
+        var image = rect.AddImage(tint ?? Colour.White, art.Sprite);
+        image.Border = new SliceBorder(art.Border.Left, art.Border.Top, art.Border.Right, art.Border.Bottom);
+        return image;
     }
 
-    /// <summary>A big pill button with an outlined word on it; the button sits on the slab's own object.</summary>
-    public static UiButton Pill(Scene scene, string name, SceneObject parent, Vector2 at, Vector2 size, Colour face, Colour edge, string word, Action onClick)
+    /// <summary>A big pill button with an outlined word on its face.</summary>
+    public static UiButton Pill(Scene scene, string name, SceneObject parent, Vector2 at, Vector2 size, ButtonColour colour, string word, Action onClick)
     {
-        var (slab, top) = Slab(scene, name, parent, UiAnchor.Centre, at, size, face, edge, (size.Y - Lip) / 2f);
-        Label(scene, "Label", top.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, word, size.Y * 0.42f, UiFonts.Title);
-        return slab.AddButton(onClick);
+        var pill = scene.CreateUi(name, parent, UiAnchor.Centre, at, size);
+        Sliced(pill, HudArt.Skin.PillButton(colour));
+        OnFace(scene, pill.Owner, word, size.Y * 0.4f);
+        return pill.AddButton(onClick);
+    }
+
+    /// <summary>A coloured band with a title, standing on a card's top edge; it is not pressable.</summary>
+    public static UiRect Ribbon(Scene scene, SceneObject card, ButtonColour colour, string title)
+    {
+        var ribbon = scene.CreateUi("Ribbon", card, UiAnchor.Top, new Vector2(0f, 78f), new Vector2(760f, 170f));
+        Sliced(ribbon, HudArt.Skin.PillButton(colour));
+        OnFace(scene, ribbon.Owner, title, 96f).OutlineWidth = 9f;
+        Passive(ribbon.Owner);
+        return ribbon;
+    }
+
+    /// <summary>A dark see-through rounded chip that HUD counters sit on.</summary>
+    public static UiRect Chip(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, Vector2 size)
+    {
+        var chip = scene.CreateUi(name, parent, anchor, at, size);
+        chip.AddImage(Palette.Shadow.WithAlpha(0.55f)).CornerRadius = size.Y / 2f;
+        return chip;
     }
 
     /// <summary>White text with a dark outline, readable over sky, road or panel.</summary>
@@ -37,10 +54,25 @@ internal static class HudWidgets
     {
         var rect = scene.CreateUi(name, parent, anchor, at, size);
         if (anchor == UiAnchor.Stretch) rect.Stretch();
-        var label = rect.AddText(text, fontSize, HudLook.TextWhite, font);
-        label.OutlineColour = HudLook.Outline;
+        var label = rect.AddText(text, fontSize, Palette.TextWhite, font);
+        label.OutlineColour = Palette.Outline;
         label.OutlineWidth = MathF.Max(3f, fontSize * 0.07f);
         return label;
+    }
+
+    /// <summary>Dark text on a panel's cream face, no outline.</summary>
+    public static UiText PanelText(Scene scene, string name, SceneObject parent, Vector2 at, Vector2 size, string text, float fontSize)
+    {
+        var label = scene.CreateUi(name, parent, UiAnchor.Top, at, size).AddText(text, fontSize, Palette.TextDark, UiFonts.Body);
+        return label;
+    }
+
+    public static UiImage Coin(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, float diameter)
+    {
+        var coin = scene.CreateUi(name, parent, anchor, at, new Vector2(diameter)).AddImage(Colour.White, HudArt.Skin.Coin);
+        coin.PreserveAspect = true;
+        coin.RaycastTarget = false;
+        return coin;
     }
 
     /// <summary>Lets presses through every graphic under <paramref name="root"/>: decoration must not eat taps meant for a mini-game.</summary>
@@ -49,16 +81,12 @@ internal static class HudWidgets
         foreach (var graphic in root.GetComponentsInChildren<UiGraphic>(includeInactive: true)) graphic.RaycastTarget = false;
     }
 
-    /// <summary>A gold coin: a rim, a lighter face and a shine.</summary>
-    public static UiRect Coin(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, float diameter)
+    /// <summary>A label over a skinned face, lifted off the lip so it sits in the face's middle.</summary>
+    private static UiText OnFace(Scene scene, SceneObject skinned, string text, float fontSize)
     {
-        var coin = scene.CreateUi(name, parent, anchor, at, new Vector2(diameter));
-        coin.AddImage(HudLook.CoinRim).CornerRadius = diameter / 2f;
-        var face = scene.CreateUi("Face", coin.Owner, UiAnchor.Centre, new Vector2(0f, diameter * 0.04f), new Vector2(diameter * 0.78f));
-        face.AddImage(HudLook.CoinGold).CornerRadius = diameter * 0.39f;
-        var shine = scene.CreateUi("Shine", face.Owner, UiAnchor.Centre, new Vector2(-diameter * 0.12f, diameter * 0.14f), new Vector2(diameter * 0.22f));
-        shine.AddImage(HudLook.CoinLight).CornerRadius = diameter * 0.11f;
-        Passive(coin.Owner);
-        return coin;
+        var height = skinned.GetComponent<UiRect>()!.Size.Y;
+        var label = Label(scene, "Label", skinned, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, text, fontSize, UiFonts.Title);
+        label.Rect.Stretch(bottom: height * LipShare);
+        return label;
     }
 }

@@ -12,9 +12,9 @@ internal static class RestartIcon
     private const int Size = 96;
     private static readonly Lazy<Sprite> Picture = new(() => Sprite.Whole(Paint()));
 
-    public static UiImage Build(Scene scene, SceneObject face)
+    public static UiImage Build(Scene scene, SceneObject button)
     {
-        var icon = scene.CreateUi("Icon", face, UiAnchor.Centre, Vector2.Zero, new Vector2(74f)).AddImage(Colour.White, Picture.Value);
+        var icon = scene.CreateUi("Icon", button, UiAnchor.Centre, new Vector2(0f, 5f), new Vector2(64f)).AddImage(Colour.White, Picture.Value);
         icon.RaycastTarget = false;
         return icon;
     }

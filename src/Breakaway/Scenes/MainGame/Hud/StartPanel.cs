@@ -1,4 +1,6 @@
 using System.Numerics;
+using Breakaway.Art;
+using Breakaway.Art.Skin;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
@@ -20,15 +22,15 @@ internal static class StartPanel
         var panel = scene.CreateUi("GameStartPanel", canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, active: false).Stretch();
         panel.AddImage(Colour.Clear);
 
-        var shade = scene.CreateUi("Shade", panel.Owner, UiAnchor.Centre, new Vector2(0f, 380f), new Vector2(1080f, 560f));
-        shade.AddImage(HudLook.Scrim.WithAlpha(0.35f)).CornerRadius = 80f;
+        var shade = scene.CreateUi("Shade", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(1000f, 460f));
+        shade.AddImage(Palette.Shadow.WithAlpha(0.3f)).CornerRadius = 90f;
 
-        var title = HudWidgets.Label(scene, "StartText", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(1000f, 420f), LevelProgression.EscapeText, 150f, UiFonts.Title);
+        var title = HudWidgets.Label(scene, "StartText", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(960f, 420f), LevelProgression.EscapeText, 150f, UiFonts.Title);
         title.OutlineWidth = 12f;
         hud.uiElements.startText = title;
         hud.uiElements.startTextValues = [LevelProgression.EscapeText, LevelProgression.StealText];
 
-        var button = HudWidgets.Pill(scene, "TapToStart", panel.Owner, new Vector2(0f, -560f), new Vector2(660f, 180f), HudLook.Green, HudLook.GreenEdge, TapToStart, manager.TapToEscape);
+        var button = HudWidgets.Pill(scene, "TapToStart", panel.Owner, new Vector2(0f, -560f), new Vector2(660f, 180f), ButtonColour.Green, TapToStart, manager.TapToEscape);
         button.Owner.AddComponent<Pulse>();
         hud.uiElements.gameStartPanel = panel.Owner;
         return button;
