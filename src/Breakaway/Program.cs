@@ -29,17 +29,12 @@ public static class Program
         }
 
         var runtime = BuildRuntime(options);
-        if (RegisterScenes(runtime, options) is not { } firstScene)
-        {
-            Console.Error.WriteLine("Breakaway: no game scene is available yet; run with --demo-host to see the window's sample scene.");
-            return 1;
-        }
-        runtime.LoadScene(firstScene);
+        runtime.LoadScene(RegisterScenes(runtime, options));
         return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
     }
 
-    /// <summary>Registers the scenes to play and names the first one, or returns null when there is none.</summary>
-    private static string? RegisterScenes(Runtime runtime, LaunchOptions options)
+    /// <summary>Registers the scenes to play and names the first one.</summary>
+    private static string RegisterScenes(Runtime runtime, LaunchOptions options)
     {
         if (options.DemoHost)
         {
