@@ -20,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly SpriteDrawer sprites;
     private RenderWorld? renderWorld;
+    private UiLayer? ui;
 
     public FrameRenderer(Log log, string assetRoot)
     {
@@ -52,6 +53,7 @@ internal sealed class FrameRenderer : IDisposable
         if (camera is not null) world.Draw(render, camera, size, WorldLayers);
         UseView(view);
         sprites.Draw(render, size);
+        (ui ??= new UiLayer(runtime)).Draw(Canvas);
         foreach (var layer in ScreenLayers) layer.Draw(Canvas);
         overlay?.Draw(Canvas);
         Rlgl.DrawRenderBatchActive();

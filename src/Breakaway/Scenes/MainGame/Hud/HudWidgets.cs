@@ -27,7 +27,7 @@ internal static class HudWidgets
     {
         var pill = scene.CreateUi(name, parent, UiAnchor.Centre, at, size);
         Sliced(pill, HudArt.Skin.PillButton(colour));
-        OnFace(scene, pill.Owner, word, size.Y * 0.4f);
+        OnFace(scene, pill.Owner, word, size.Y * 0.5f);
         return pill.AddButton(onClick);
     }
 
@@ -36,16 +36,16 @@ internal static class HudWidgets
     {
         var ribbon = scene.CreateUi("Ribbon", card, UiAnchor.Top, new Vector2(0f, 78f), new Vector2(760f, 170f));
         Sliced(ribbon, HudArt.Skin.PillButton(colour));
-        OnFace(scene, ribbon.Owner, title, 96f).OutlineWidth = 9f;
+        OnFace(scene, ribbon.Owner, title, 112f).OutlineWidth = 10f;
         Passive(ribbon.Owner);
         return ribbon;
     }
 
-    /// <summary>A dark see-through rounded chip that HUD counters sit on.</summary>
-    public static UiRect Chip(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, Vector2 size)
+    /// <summary>A rounded chip that counters sit on: dark and see-through over the world, or <paramref name="colour"/>.</summary>
+    public static UiRect Chip(Scene scene, string name, SceneObject parent, UiAnchor anchor, Vector2 at, Vector2 size, Colour? colour = null)
     {
         var chip = scene.CreateUi(name, parent, anchor, at, size);
-        chip.AddImage(Palette.Shadow.WithAlpha(0.55f)).CornerRadius = size.Y / 2f;
+        chip.AddImage(colour ?? Palette.Shadow.WithAlpha(0.55f)).CornerRadius = size.Y / 2f;
         return chip;
     }
 

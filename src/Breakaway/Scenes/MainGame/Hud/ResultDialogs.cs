@@ -14,11 +14,11 @@ internal static class ResultDialogs
     public static (UiButton Double, UiButton Next) Completion(Scene scene, SceneObject canvas, UiManager hud)
     {
         var (dialog, card) = Dialog(scene, canvas, "GameCompleteDialog", "ESCAPED!", ButtonColour.Orange, 1000f);
-        HudWidgets.PanelText(scene, "Subtitle", card, new Vector2(0f, -150f), new Vector2(760f, 80f), "You earned", 56f);
+        HudWidgets.PanelText(scene, "Subtitle", card, new Vector2(0f, -150f), new Vector2(760f, 80f), "You earned", 60f);
 
-        var reward = HudWidgets.Chip(scene, "Reward", card, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(520f, 150f));
+        var reward = HudWidgets.Chip(scene, "Reward", card, UiAnchor.Top, new Vector2(0f, -250f), new Vector2(520f, 150f), Palette.PanelEdge);
         HudWidgets.Coin(scene, "CoinIcon", reward.Owner, UiAnchor.Left, new Vector2(-10f, 0f), 170f);
-        var coins = HudWidgets.Label(scene, "CompletionCoinText", reward.Owner, UiAnchor.Right, new Vector2(-44f, 0f), new Vector2(320f, 150f), "0", 104f, UiFonts.Number);
+        var coins = HudWidgets.Label(scene, "CompletionCoinText", reward.Owner, UiAnchor.Right, new Vector2(-44f, 0f), new Vector2(320f, 150f), "0", 116f, UiFonts.Number);
         coins.Alignment = UiAlignment.Right;
         HudWidgets.Passive(reward.Owner);
 
@@ -34,9 +34,9 @@ internal static class ResultDialogs
 
     public static UiButton Failure(Scene scene, SceneObject canvas, UiManager hud)
     {
-        var (dialog, card) = Dialog(scene, canvas, "GameFailDialog", "BUSTED!", ButtonColour.Red, 760f);
-        HudWidgets.PanelText(scene, "Subtitle", card, new Vector2(0f, -170f), new Vector2(760f, 180f), "The guards caught you.\nGive it another go!", 54f);
-        var retry = HudWidgets.Pill(scene, "RetryButton", card, new Vector2(0f, -200f), new Vector2(620f, 170f), ButtonColour.Green, "TRY AGAIN", hud.Restart);
+        var (dialog, card) = Dialog(scene, canvas, "GameFailDialog", "BUSTED!", ButtonColour.Red, 700f);
+        HudWidgets.PanelText(scene, "Subtitle", card, new Vector2(0f, -160f), new Vector2(760f, 180f), "The guards caught you.\nGive it another go!", 58f);
+        var retry = HudWidgets.Pill(scene, "RetryButton", card, new Vector2(0f, -170f), new Vector2(620f, 170f), ButtonColour.Green, "TRY AGAIN", hud.Restart);
         retry.Owner.AddComponent<Pulse>().amplitude = 0.035f;
         hud.uiElements.gameFailDialog = dialog;
         return retry;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
@@ -22,15 +21,12 @@ internal static class StartPanel
         var panel = scene.CreateUi("GameStartPanel", canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, active: false).Stretch();
         panel.AddImage(Colour.Clear);
 
-        var shade = scene.CreateUi("Shade", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(1000f, 460f));
-        shade.AddImage(Palette.Shadow.WithAlpha(0.3f)).CornerRadius = 90f;
-
-        var title = HudWidgets.Label(scene, "StartText", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(960f, 420f), LevelProgression.EscapeText, 150f, UiFonts.Title);
-        title.OutlineWidth = 12f;
+        var title = HudWidgets.Label(scene, "StartText", panel.Owner, UiAnchor.Centre, new Vector2(0f, 400f), new Vector2(980f, 520f), LevelProgression.EscapeText, 170f, UiFonts.Title);
+        title.OutlineWidth = 14f;
         hud.uiElements.startText = title;
         hud.uiElements.startTextValues = [LevelProgression.EscapeText, LevelProgression.StealText];
 
-        var button = HudWidgets.Pill(scene, "TapToStart", panel.Owner, new Vector2(0f, -560f), new Vector2(660f, 180f), ButtonColour.Green, TapToStart, manager.TapToEscape);
+        var button = HudWidgets.Pill(scene, "TapToStart", panel.Owner, new Vector2(0f, -740f), new Vector2(680f, 190f), ButtonColour.Green, TapToStart, manager.TapToEscape);
         button.Owner.AddComponent<Pulse>();
         hud.uiElements.gameStartPanel = panel.Owner;
         return button;

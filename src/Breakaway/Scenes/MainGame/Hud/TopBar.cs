@@ -16,12 +16,12 @@ internal static class TopBar
         var progress = ProgressBar(scene, canvas);
 
         var level = HudWidgets.Chip(scene, "LevelBadge", canvas, UiAnchor.TopLeft, new Vector2(36f, -80f), new Vector2(290f, 96f));
-        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Level 1", 56f, UiFonts.Title);
+        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Level 1", 64f, UiFonts.Title);
         HudWidgets.Passive(level.Owner);
 
         var coins = HudWidgets.Chip(scene, "CoinCounter", canvas, UiAnchor.TopRight, new Vector2(-36f, -80f), new Vector2(300f, 96f));
         HudWidgets.Coin(scene, "CoinIcon", coins.Owner, UiAnchor.Left, new Vector2(-18f, 0f), 116f);
-        var currency = HudWidgets.Label(scene, "CurrencyText", coins.Owner, UiAnchor.Right, new Vector2(-32f, 0f), new Vector2(190f, 96f), "0", 60f, UiFonts.Number);
+        var currency = HudWidgets.Label(scene, "CurrencyText", coins.Owner, UiAnchor.Right, new Vector2(-32f, 0f), new Vector2(190f, 96f), "0", 68f, UiFonts.Number);
         currency.Alignment = UiAlignment.Right;
         hud.CurrencyText = currency;
         HudWidgets.Passive(coins.Owner);
