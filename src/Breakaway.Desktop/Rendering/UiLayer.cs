@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
@@ -15,7 +16,10 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
     private static readonly Vector2[] OutlineDirections =
         [.. Enumerable.Range(0, 12).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f)))];
 
-    private readonly List<string> lines = [];
+    // Each label keeps the lines it was last broken into, so an unchanged label costs no allocation.
+    private readonly ConditionalWeakTable<UiText, LaidOut> layouts = [];
+
+    private sealed record LaidOut(string Text, float Size, float Width, List<string> Lines);
 
     public void Draw(ScreenCanvas canvas)
     {
@@ -67,7 +71,7 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
         if (label.Text.Length == 0) return;
         var box = item.DrawQuad.Bounds;
         var size = label.FontSize * item.PixelScale;
-        Layout(canvas, label.Text, size, label.Wrap ? box.Width : float.PositiveInfinity);
+        var lines = LinesOf(canvas, label, size, label.Wrap ? box.Width : float.PositiveInfinity);
         var lineHeight = size * 1.05f;
         var blockHeight = lineHeight * lines.Count;
         var top = Vertical(label.Alignment) switch
@@ -97,10 +101,18 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
         }
     }
 
-    /// <summary>Splits the text at its line breaks and, when <paramref name="maxWidth"/> is finite, between words that would overflow.</summary>
-    private void Layout(ScreenCanvas canvas, string text, float size, float maxWidth)
+    private List<string> LinesOf(ScreenCanvas canvas, UiText label, float size, float maxWidth)
     {
-        lines.Clear();
+        if (layouts.TryGetValue(label, out var last) && last.Text == label.Text && last.Size == size && last.Width == maxWidth) return last.Lines;
+        var lines = Layout(canvas, label.Text, size, maxWidth);
+        layouts.AddOrUpdate(label, new LaidOut(label.Text, size, maxWidth, lines));
+        return lines;
+    }
+
+    /// <summary>Splits the text at its line breaks and, when <paramref name="maxWidth"/> is finite, between words that would overflow.</summary>
+    private static List<string> Layout(ScreenCanvas canvas, string text, float size, float maxWidth)
+    {
+        var lines = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth) || canvas.Measure(paragraph, size).X <= maxWidth)
@@ -124,6 +136,7 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
             }
             lines.Add(current);
         }
+        return lines;
     }
 
     private static int Horizontal(UiAlignment alignment) => alignment switch

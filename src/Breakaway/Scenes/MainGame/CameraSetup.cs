@@ -35,7 +35,8 @@ public static class CameraSetup
 
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
-        camera.FarClip = 260f;
+        // Past the fog's end nothing shows, so nothing further is drawn.
+        camera.FarClip = 170f;
 
         var follow = cameraObject.AddComponent<CameraFollow>();
         follow.SetTarget(runner.Transform);
