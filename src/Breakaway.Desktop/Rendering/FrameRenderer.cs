@@ -2,6 +2,7 @@ using System.Numerics;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Services;
+using Breakaway.Host.UI;
 using Raylib_cs;
 
 namespace Breakaway.Desktop.Rendering;
@@ -16,6 +17,8 @@ internal sealed class FrameRenderer : IDisposable
 
     private readonly TextureCache textures;
     private readonly FontCache fonts;
+    private readonly FontCache titleFont;
+    private readonly FontCache numberFont;
     private readonly MeshLibrary meshes;
     private readonly WorldRenderer world;
     private readonly SpriteDrawer sprites;
@@ -29,7 +32,11 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshLibrary(log, assetRoot);
         world = new WorldRenderer(meshes, textures);
         sprites = new SpriteDrawer(textures);
+        titleFont = new FontCache(log, assetRoot, "fonts/LilitaOne_400Regular.ttf");
+        numberFont = new FontCache(log, assetRoot, "fonts/Fredoka_700Bold.ttf");
         Canvas = new ScreenCanvas(fonts, textures);
+        Canvas.SetRoleFont(UiFonts.Title, titleFont);
+        Canvas.SetRoleFont(UiFonts.Number, numberFont);
     }
 
     public ScreenCanvas Canvas { get; }
@@ -65,6 +72,8 @@ internal sealed class FrameRenderer : IDisposable
         world.Dispose();
         meshes.Dispose();
         fonts.Dispose();
+        titleFont.Dispose();
+        numberFont.Dispose();
         textures.Dispose();
     }
 

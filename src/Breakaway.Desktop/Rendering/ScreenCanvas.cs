@@ -13,6 +13,7 @@ namespace Breakaway.Desktop.Rendering;
 public sealed class ScreenCanvas
 {
     private readonly FontCache fonts;
+    private readonly Dictionary<string, FontCache> roleFonts = new(StringComparer.Ordinal);
     private readonly TextureCache textures;
     private byte[] utf8 = new byte[256];
 
@@ -87,9 +88,12 @@ public sealed class ScreenCanvas
     }
 
     /// <summary>Text with its top-left corner at <paramref name="position"/>, <paramref name="size"/> points tall.</summary>
-    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour)
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour) => Text(text, position, size, colour, null);
+
+    /// <summary>Text in the font of a role (a <c>UiFonts</c> name); a role with no font of its own uses the game's font.</summary>
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour, string? role)
     {
-        var font = fonts.At(size);
+        var font = FontsFor(role).At(size);
         Encode(text);
         unsafe
         {
@@ -99,9 +103,11 @@ public sealed class ScreenCanvas
     }
 
     /// <summary>Width and height of <paramref name="text"/> at <paramref name="size"/> points.</summary>
-    public Vector2 Measure(ReadOnlySpan<char> text, float size)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size) => Measure(text, size, null);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, string? role)
     {
-        var font = fonts.At(size);
+        var font = FontsFor(role).At(size);
         Encode(text);
         unsafe
         {
@@ -113,6 +119,11 @@ public sealed class ScreenCanvas
     /// <summary>Text centred on a point.</summary>
     public void TextCentred(ReadOnlySpan<char> text, Vector2 centre, float size, Colour colour) =>
         Text(text, centre - Measure(text, size) * 0.5f, size, colour);
+
+    /// <summary>Gives a font role its own font.</summary>
+    internal void SetRoleFont(string role, FontCache cache) => roleFonts[role] = cache;
+
+    private FontCache FontsFor(string? role) => role is not null && roleFonts.TryGetValue(role, out var cache) ? cache : fonts;
 
     internal static Color ToColor(Colour c) => new(
         (byte)Math.Clamp(MathF.Round(c.R * 255f), 0f, 255f),

@@ -17,6 +17,8 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
         [.. Enumerable.Range(0, 12).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 6f), MathF.Sin(i * MathF.PI / 6f)))];
 
     // Each label keeps the lines it was last broken into, so an unchanged label costs no allocation.
+    private const float FontStep = 3f;
+
     private readonly ConditionalWeakTable<UiText, LaidOut> layouts = [];
 
     private sealed record LaidOut(string Text, float Size, float Width, List<string> Lines);
@@ -70,7 +72,8 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
     {
         if (label.Text.Length == 0) return;
         var box = item.DrawQuad.Bounds;
-        var size = label.FontSize * item.PixelScale;
+        // Sizes are rounded to a few steps so a label that grows or pulses does not load a font at every pixel size.
+        var size = MathF.Max(4f, MathF.Round(label.FontSize * item.PixelScale / FontStep) * FontStep);
         var lines = LinesOf(canvas, label, size, label.Wrap ? box.Width : float.PositiveInfinity);
         var lineHeight = size * 1.05f;
         var blockHeight = lineHeight * lines.Count;
@@ -85,7 +88,7 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var width = canvas.Measure(line, size).X;
+            var width = canvas.Measure(line, size, label.Font).X;
             var left = Horizontal(label.Alignment) switch
             {
                 < 0 => box.X,
@@ -95,27 +98,27 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
             var at = new Vector2(left, top + i * lineHeight);
             if (outline >= 0.5f)
             {
-                foreach (var direction in OutlineDirections) canvas.Text(line, at + direction * outline, size, outlineColour);
+                foreach (var direction in OutlineDirections) canvas.Text(line, at + direction * outline, size, outlineColour, label.Font);
             }
-            canvas.Text(line, at, size, item.Colour);
+            canvas.Text(line, at, size, item.Colour, label.Font);
         }
     }
 
     private List<string> LinesOf(ScreenCanvas canvas, UiText label, float size, float maxWidth)
     {
         if (layouts.TryGetValue(label, out var last) && last.Text == label.Text && last.Size == size && last.Width == maxWidth) return last.Lines;
-        var lines = Layout(canvas, label.Text, size, maxWidth);
+        var lines = Layout(canvas, label.Text, size, maxWidth, label.Font);
         layouts.AddOrUpdate(label, new LaidOut(label.Text, size, maxWidth, lines));
         return lines;
     }
 
     /// <summary>Splits the text at its line breaks and, when <paramref name="maxWidth"/> is finite, between words that would overflow.</summary>
-    private static List<string> Layout(ScreenCanvas canvas, string text, float size, float maxWidth)
+    private static List<string> Layout(ScreenCanvas canvas, string text, float size, float maxWidth, string font)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
-            if (float.IsPositiveInfinity(maxWidth) || canvas.Measure(paragraph, size).X <= maxWidth)
+            if (float.IsPositiveInfinity(maxWidth) || canvas.Measure(paragraph, size, font).X <= maxWidth)
             {
                 lines.Add(paragraph);
                 continue;
@@ -124,7 +127,7 @@ internal sealed class UiLayer(Runtime runtime) : IScreenLayer
             foreach (var word in paragraph.Split(' '))
             {
                 var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && canvas.Measure(candidate, size).X > maxWidth)
+                if (current.Length > 0 && canvas.Measure(candidate, size, font).X > maxWidth)
                 {
                     lines.Add(current);
                     current = word;
