@@ -24,6 +24,9 @@ public static class DemoPalette
     /// <summary>The solid sprite in the sprite world.</summary>
     public static readonly Colour Badge = Colour.Hex("#20D060");
 
+    /// <summary>The skinned banners beside the road.</summary>
+    public static readonly Colour Banner = Colour.Hex("#10C8E8");
+
     /// <summary>The top-left panel of the overlay.</summary>
     public static readonly Colour Button = Colour.Hex("#FFC814");
 }

@@ -19,6 +19,12 @@ public static class DemoScene
     public static readonly Vector2 BadgeCentre = new(-2.3f, -3.0f);
     public const float BadgeSize = 0.5f;
 
+    /// <summary>Where the two banners stand from the runner: one in its rest pose, one with its top bent a quarter turn.</summary>
+    public static readonly Vector3 UprightBannerOffset = new(5.4f, 0.1f, 13f);
+    public static readonly Vector3 BentBannerOffset = new(-5.0f, 0.1f, 9f);
+
+    public static string BannerFile => Path.Combine(Path.GetTempPath(), "breakaway-sample-banner.glb");
+
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -40,6 +46,9 @@ public static class DemoScene
         var marker = Shape(scene, "Marker", Mesh.Box, new Vector3(0.7f), DemoPalette.Marker);
 
         var runner = DemoFigure.Build(scene, "Runner", DemoPalette.Orange, 0f);
+        var banner = Mesh.Model(DemoBanner.WriteTo(BannerFile));
+        Banner(scene, runner, "Upright Banner", banner, UprightBannerOffset, 0f);
+        Banner(scene, runner, "Bent Banner", banner, BentBannerOffset, DemoBanner.BentTime);
         (string Name, Colour Body, float Phase, Vector3 Offset)[] others =
         [
             ("Guard", DemoPalette.Guard, 1.1f, new Vector3(-2.0f, 0f, -2.2f)),
@@ -84,6 +93,14 @@ public static class DemoScene
             tile.Transform.LocalEulerAngles = new Vector3(0f, 0f, 15f * i);
             tile.AddComponent(new SpriteRenderer { Sprite = checker, Colour = new Colour(1f, 1f, 1f, 0.85f), FlipX = i == 2 });
         }
+    }
+
+    // Banners ride with the runner, so they keep their place on screen like the marker.
+    private static void Banner(Scene scene, SceneObject runner, string name, Mesh model, Vector3 offset, float poseTime)
+    {
+        var obj = scene.CreateObject(name, runner);
+        obj.Transform.LocalPosition = offset;
+        obj.AddComponent(new MeshRenderer { Mesh = model, Colour = DemoPalette.Banner, Pose = new ModelPose(DemoBanner.Clip, poseTime), BlobShadow = true });
     }
 
     private static Transform Shape(Scene scene, string name, Mesh mesh, Vector3 size, Colour colour, bool shadow = false)

@@ -31,9 +31,25 @@ public sealed class WindowTests : IDisposable
         AssertColour(DemoPalette.Button, image[(int)(button.X + size.X / 2), (int)(button.Y + size.Y - 5)], 6, "overlay panel");
 
         // The marker box is drawn where the host camera projects it; its mirror image across the view is not it.
-        var marker = MarkerOnScreen();
+        var marker = OnScreen("Marker", Vector3.Zero);
         Assert.True(IsMagenta(image[(int)marker.X, (int)marker.Y]), $"marker expected at {marker}, found {image[(int)marker.X, (int)marker.Y]}");
         Assert.False(IsMagenta(image[(int)(View.X - marker.X), (int)marker.Y]), "marker also found at its mirror place");
+    }
+
+    [WindowFact]
+    public void A_skinned_model_is_drawn_in_the_pose_each_renderer_asks_for()
+    {
+        var shot = Path.Combine(folder, "banners.png");
+        var run = GameProcess.UnderXvfb($"\"$GAME\" --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.4");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(shot);
+
+        // Both banners share one model: the upright one stands straight, the other's top half leans toward +x,
+        // which is to the right on screen only if the model is seated in the left-handed world the right way.
+        Assert.True(IsBanner(Pixel(image, OnScreen("Upright Banner", new Vector3(0, 1.8f, 0)))), "the upright banner's top is missing");
+        Assert.True(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0, 0.5f, 0)))), "the bent banner's foot is missing");
+        Assert.False(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0, 1.8f, 0)))), "the bent banner still stands straight");
+        Assert.True(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0.5f, 1.0f, 0)))), "the bent banner's top does not lean toward +x");
     }
 
     [WindowFact("xdotool")]
@@ -81,16 +97,21 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.Took < TimeSpan.FromSeconds(20), $"the run lasted {run.Took.TotalSeconds:0.0} s: the click on Quit was not seen");
     }
 
-    private static Vector2 MarkerOnScreen()
+    /// <summary>Where the host camera puts a point of a sample-scene object (it rides with the camera, so it stays put).</summary>
+    private static Vector2 OnScreen(string name, Vector3 offset)
     {
         var host = new TestHost();
         host.Load(DemoScene.Name, DemoScene.Build);
         host.Frames(3);
         var camera = host.Runtime.MainCamera!;
-        var marker = host.Scene.Find("Marker")!;
-        var screen = camera.WorldToScreenPoint(marker.Transform.Position, View);
+        var target = host.Scene.Find(name)!;
+        var screen = camera.WorldToScreenPoint(target.Transform.Position + offset, View);
         return new Vector2(screen.X, screen.Y);
     }
+
+    private static (int R, int G, int B, int A) Pixel(PngImage image, Vector2 at) => image[(int)at.X, (int)at.Y];
+
+    private static bool IsBanner((int R, int G, int B, int A) p) => p.R < 90 && p.G > 110 && p.B > 140 && p.B > p.R + 80;
 
     private static bool IsMagenta((int R, int G, int B, int A) p) => p.R > 110 && p.B > 110 && p.G < 70 && Math.Abs(p.R - p.B) < 30;
 
