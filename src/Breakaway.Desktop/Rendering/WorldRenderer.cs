@@ -51,9 +51,6 @@ internal sealed class WorldRenderer : IDisposable
 
     public WorldCanvas Canvas { get; }
 
-    /// <summary>Objects drawn in the last frame (after culling), for tests and stats.</summary>
-    public int DrawnLastFrame { get; private set; }
-
     public SkySettings SkyOf(RenderWorld world) => world.Sky ?? defaultSky;
 
     public void Draw(RenderWorld world, Camera camera, Vector2 viewSize, IReadOnlyList<IWorldLayer> layers)
@@ -107,7 +104,6 @@ internal sealed class WorldRenderer : IDisposable
         shadows.Clear();
         models.Clear();
         seeThrough.Clear();
-        var drawn = 0;
         var list = world.Meshes;
         for (var i = 0; i < list.Count; i++)
         {
@@ -119,13 +115,11 @@ internal sealed class WorldRenderer : IDisposable
                 if (!ModelInView(r, matrix, frustum)) continue;
                 models.Add(r);
                 if (r.BlobShadow) AddShadow(matrix, r.Mesh.HalfExtents);
-                drawn++;
                 continue;
             }
             var shape = meshes.Shape(r.Mesh);
             var bounds = Bounds.Transformed(default, shape.HalfExtents, matrix);
             if (!frustum.Overlaps(bounds)) continue;
-            drawn++;
             if (r.BlobShadow) AddShadow(matrix, shape.HalfExtents);
             var distanceSquared = Vector3.DistanceSquared(bounds.Centre, cameraPosition);
             var radius = MathF.Min(bounds.Extents.X, MathF.Min(bounds.Extents.Y, bounds.Extents.Z));
@@ -149,7 +143,6 @@ internal sealed class WorldRenderer : IDisposable
             }
             batch.Add(packed, distanceSquared);
         }
-        DrawnLastFrame = drawn;
     }
 
     // Near things first: the depth test then spares the rasteriser the far pixels they hide (the ground, mostly).

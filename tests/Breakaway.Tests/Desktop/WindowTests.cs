@@ -31,9 +31,20 @@ public sealed class WindowTests : IDisposable
         AssertColour(DemoPalette.Button, image[(int)(button.X + size.X / 2), (int)(button.Y + size.Y - 5)], 6, "overlay panel");
 
         // The marker box is drawn where the host camera projects it; its mirror image across the view is not it.
-        var marker = OnScreen("Marker", Vector3.Zero);
-        Assert.True(IsMagenta(image[(int)marker.X, (int)marker.Y]), $"marker expected at {marker}, found {image[(int)marker.X, (int)marker.Y]}");
-        Assert.False(IsMagenta(image[(int)(View.X - marker.X), (int)marker.Y]), "marker also found at its mirror place");
+        var half = DemoScene.MarkerSize / 2;
+        var marker = OnScreen("Marker", new Vector3(half * 0.75f, half * 0.75f, -half));
+        Assert.True(IsMagenta(Pixel(image, marker)), $"marker expected at {marker}, found {Pixel(image, marker)}");
+        Assert.False(IsMagenta(Pixel(image, marker with { X = View.X - marker.X })), "marker also found at its mirror place");
+
+        // Through the glass pane the marker is tinted, neither plain marker nor plain glass.
+        var behindGlass = Pixel(image, OnScreen("Marker", new Vector3(0, 0, -half)));
+        Assert.True(behindGlass is { R: > 60 and < 190, G: < 120, B: > 150 } && !IsMagenta(behindGlass), $"the marker behind the glass looks {behindGlass}");
+
+        // The crate's picture shows its light and dark squares.
+        var crate = OnScreen("Crate", new Vector3(0, 0, -0.4f));
+        var lightness = Enumerable.Range(-5, 11).SelectMany(dx => Enumerable.Range(-5, 11).Select(dy => image[(int)crate.X + dx, (int)crate.Y + dy]))
+            .Select(p => p.R + p.G + p.B).ToArray();
+        Assert.True(lightness.Max() - lightness.Min() > 180, $"the crate at {crate} shows no checker ({lightness.Min()}..{lightness.Max()})");
     }
 
     [WindowFact]
