@@ -24,7 +24,11 @@ public static class DemoBanner
     public static string WriteTo(string path)
     {
         var bytes = Build();
-        if (!File.Exists(path) || new FileInfo(path).Length != bytes.Length) File.WriteAllBytes(path, bytes);
+        if (File.Exists(path) && new FileInfo(path).Length == bytes.Length) return path;
+        // Written aside and renamed, so a game starting at the same moment never reads half a file.
+        var temp = $"{path}.{Environment.ProcessId}.tmp";
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, path, overwrite: true);
         return path;
     }
 
