@@ -91,8 +91,7 @@ public sealed class WindowTests : IDisposable
     {
         // A 960×960 window puts the view 210 pixels in from the left: the click must be mapped through that.
         // Keys and buttons are held for a few frames: raylib samples their state once a frame.
-        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == PauseChoice.Quit), View);
-        var click = position + size * 0.5f + new Vector2(210, 0);
+        var click = ButtonCentre(PauseChoice.Quit) + new Vector2(210, 0);
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --quiet --data-dir '{folder}' --window 960x960 --quit-after 25 &
             game=$!
@@ -106,6 +105,56 @@ public sealed class WindowTests : IDisposable
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.True(run.Took < TimeSpan.FromSeconds(20), $"the run lasted {run.Took.TotalSeconds:0.0} s: the click on Quit was not seen");
+    }
+
+    [WindowFact("xdotool")]
+    public void Restart_from_the_menu_reloads_the_scene_and_play_goes_on()
+    {
+        var restart = ButtonCentre(PauseChoice.Restart);
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --demo-host --data-dir '{folder}' --quit-after 4 &
+            game=$!
+            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            sleep 1
+            xdotool mousemove --window "$window" 270 480
+            xdotool keydown Escape sleep 0.2 keyup Escape
+            sleep 0.5
+            xdotool mousemove --window "$window" {(int)restart.X} {(int)restart.Y} mousedown 1 sleep 0.2 mouseup 1
+            wait "$game"
+            """, timeoutSeconds: 40);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(2, run.Errors.Split('\n').Count(l => l == $"Scene \"{DemoScene.Name}\" loaded"));
+        Assert.InRange(run.Took.TotalSeconds, 4, 20);
+    }
+
+    [WindowFact("xdotool")]
+    public void F11_goes_fullscreen_with_the_view_letterboxed_and_F12_saves_what_is_seen()
+    {
+        var run = GameProcess.UnderXvfb($"""
+            cd '{folder}'
+            "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
+            game=$!
+            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            sleep 1
+            xdotool mousemove --window "$window" 270 480
+            xdotool keydown F11 sleep 0.2 keyup F11
+            sleep 0.5
+            xdotool keydown F12 sleep 0.2 keyup F12
+            wait "$game"
+            """, timeoutSeconds: 40);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(Path.Combine(folder, "breakaway-001.png"));
+        // The whole 1280×1280 screen, with a 720×1280 view in the middle.
+        Assert.Equal((1280, 1280), (image.Width, image.Height));
+        Assert.Equal((0, 0, 0), Rgb(image[100, 640]));
+        Assert.Equal((0, 0, 0), Rgb(image[1180, 640]));
+        AssertColour(DemoPalette.SkyTop, image[640, 4], 16, "sky at the top of the fullscreen view");
+    }
+
+    private static Vector2 ButtonCentre(PauseChoice choice)
+    {
+        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == choice), View);
+        return position + size * 0.5f;
     }
 
     /// <summary>Where the host camera puts a point of a sample-scene object (it rides with the camera, so it stays put).</summary>
