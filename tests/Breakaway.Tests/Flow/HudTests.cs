@@ -1,4 +1,5 @@
 using Breakaway.Flow;
+using Breakaway.Host.Audio;
 using Breakaway.Host.UI;
 using Breakaway.Tests.Scenes;
 
@@ -246,5 +247,23 @@ public sealed class HudTests : IDisposable
         game.Manager.levelProgressAmount = 100;
         game.Host.Advance(1f);
         Assert.Equal(1f, fill.FillAmount, 3);
+    }
+
+    [Theory]
+    [InlineData("complete", "win_jingle")]
+    [InlineData("fail", "lose_sting")]
+    public void The_run_plays_its_tune_a_tap_on_each_control_and_a_jingle_with_the_result(string end, string jingle)
+    {
+        var audio = game.Host.Runtime.System<AudioSystem>();
+        game.Host.Frame();
+        Assert.Contains(audio.Plays, p => p.Clip == "music" && p.Loop);
+        game.TapToStart();
+        Assert.Equal(1, audio.CountPlays("tap"));
+        Assert.False(audio.WasPlayed(jingle));
+
+        if (end == "complete") MainGameManager.OnGameComplete?.Invoke();
+        else MainGameManager.OnGameOver?.Invoke();
+        game.Host.Frame();
+        Assert.Equal(1, audio.CountPlays(jingle));
     }
 }

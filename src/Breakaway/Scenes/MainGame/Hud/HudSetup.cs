@@ -6,7 +6,7 @@ namespace Breakaway.Scenes.MainGame.Hud;
 
 /// <summary>
 /// The HUD canvas in drawing order: the top bar, the countdown, the start panel, then the two result
-/// dialogs over everything. The canvas sits at sort order 0, under the mini-games' own canvases, until a
+/// dialogs over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
 /// result dialog lifts it to 10.
 /// </summary>
 public static class HudSetup
@@ -25,6 +25,13 @@ public static class HudSetup
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
         var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);
+
+        var effects = HudAudio.Build(scene, canvas.Owner);
+        var sounds = HudArt.Sounds;
+        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart);
+        HudAudio.Taps(effects, sounds.Coin, doubleCoins);
+        HudAudio.OnShow(hud.uiElements.gameCompleteDialog!, effects, sounds.WinJingle);
+        HudAudio.OnShow(hud.uiElements.gameFailDialog!, effects, sounds.LoseSting);
         return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart);
     }
 }
