@@ -19,6 +19,9 @@ public static class RunnerAnimations
     public const string GameStart = "GameStart";
     public const string Grounded = "Grounded";
 
+    // Arms held a little away from the body while running (roll about the forward axis).
+    private static readonly Vector3 Out = new(0, 0, -12);
+
     public static AnimationController Controller { get; } = new AnimationControllerBuilder("Runner")
         .Trigger(GameStart).Trigger(Checking).Trigger(Slide).Trigger(BombPlant)
         .Bool(Grounded, initial: true)
@@ -61,8 +64,8 @@ public static class RunnerAnimations
             [
                 AnimationTrack.LocalRotation(RunnerFigure.LegLeft, (0f, swing), (cycle / 2, -swing), (cycle, swing)),
                 AnimationTrack.LocalRotation(RunnerFigure.LegRight, (0f, -swing), (cycle / 2, swing), (cycle, -swing)),
-                AnimationTrack.LocalRotation(RunnerFigure.ArmLeft, (0f, -swing), (cycle / 2, swing), (cycle, -swing)),
-                AnimationTrack.LocalRotation(RunnerFigure.ArmRight, (0f, swing), (cycle / 2, -swing), (cycle, swing)),
+                AnimationTrack.LocalRotation(RunnerFigure.ArmLeft, (0f, -swing + Out), (cycle / 2, swing + Out), (cycle, -swing + Out)),
+                AnimationTrack.LocalRotation(RunnerFigure.ArmRight, (0f, swing - Out), (cycle / 2, -swing - Out), (cycle, swing - Out)),
                 AnimationTrack.LocalPosition(RunnerFigure.Body,
                     (0f, Vector3.Zero), (cycle / 4, new Vector3(0, 0.08f, 0)), (cycle / 2, Vector3.Zero), (cycle * 0.75f, new Vector3(0, 0.08f, 0)), (cycle, Vector3.Zero)),
                 AnimationTrack.LocalRotation(RunnerFigure.Body, (0f, new Vector3(8, 0, 0))),

@@ -23,6 +23,9 @@ public static class RunnerFigure
 
     private static readonly Mesh Rounded = Mesh.RoundedBox(0.3f);
 
+    // Sleeves a shade darker than the suit, so the arms read apart from the body from behind.
+    private static readonly Colour Sleeve = Colour.Lerp(Palette.PrisonOrange, Palette.PrisonStripe, 0.18f);
+
     public static SceneObject Build(Scene scene, SceneObject runner)
     {
         var body = scene.CreateObject("Body", runner);
@@ -37,8 +40,8 @@ public static class RunnerFigure
         Shape(scene, "Hair", head, new Vector3(0, 0.2f, -0.08f), new Vector3(1.05f, 0.66f, 1.0f), Mesh.Sphere, Palette.Hair);
         Shape(scene, "Nose", head, new Vector3(0, -0.04f, 0.5f), new Vector3(0.18f), Mesh.Sphere, Palette.SkinMedium);
 
-        Arm(scene, "ArmL", body, -0.34f);
-        Arm(scene, "ArmR", body, 0.34f);
+        Arm(scene, "ArmL", body, -0.37f);
+        Arm(scene, "ArmR", body, 0.37f);
         Leg(scene, "LegL", body, -0.15f);
         Leg(scene, "LegR", body, 0.15f);
         return body;
@@ -46,22 +49,22 @@ public static class RunnerFigure
 
     private static void Arm(Scene scene, string name, SceneObject body, float side)
     {
-        var joint = Joint(scene, name, body, new Vector3(side, 1.36f, 0), 0.56f, 0.15f);
+        var joint = Joint(scene, name, body, new Vector3(side, 1.36f, 0), 0.56f, 0.15f, Sleeve);
         Shape(scene, "Hand", joint, new Vector3(0, -0.56f, 0), new Vector3(0.17f), Mesh.Sphere, Palette.SkinLight);
     }
 
     private static void Leg(Scene scene, string name, SceneObject body, float side)
     {
-        var joint = Joint(scene, name, body, new Vector3(side, 0.84f, 0), 0.78f, 0.21f);
+        var joint = Joint(scene, name, body, new Vector3(side, 0.84f, 0), 0.78f, 0.21f, Palette.PrisonOrange);
         Shape(scene, "Shoe", joint, new Vector3(0, -0.73f, 0.06f), new Vector3(0.22f, 0.12f, 0.34f), Rounded, Palette.PrisonStripe);
     }
 
     /// <summary>A pivot with a rounded sleeve of the jumpsuit hanging below it.</summary>
-    private static SceneObject Joint(Scene scene, string name, SceneObject body, Vector3 pivot, float length, float thickness)
+    private static SceneObject Joint(Scene scene, string name, SceneObject body, Vector3 pivot, float length, float thickness, Colour colour)
     {
         var joint = scene.CreateObject(name, body);
         joint.Transform.LocalPosition = pivot;
-        Shape(scene, "Segment", joint, new Vector3(0, -length / 2f, 0), new Vector3(thickness, length / 2f, thickness), Mesh.Capsule, Palette.PrisonOrange);
+        Shape(scene, "Segment", joint, new Vector3(0, -length / 2f, 0), new Vector3(thickness, length / 2f, thickness), Mesh.Capsule, colour);
         return joint;
     }
 
