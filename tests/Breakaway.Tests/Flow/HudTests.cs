@@ -1,5 +1,7 @@
+using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Audio;
+using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
 using Breakaway.Tests.Scenes;
 
@@ -75,6 +77,7 @@ public sealed class HudTests : IDisposable
         game.TapToStart();
         OpenMiniGame(timerValue);
         Assert.True(game.Shown("Timer"));
+        AssertTimerOver(sortOrder: 5);
 
         game.Host.Advance(seconds - 0.2f);
         Assert.Equal(0, fails);
@@ -89,6 +92,21 @@ public sealed class HudTests : IDisposable
 
         game.Host.Advance(2f);
         Assert.Equal(1, fails);
+    }
+
+    /// <summary>A mini-game's full-screen canvas at <paramref name="sortOrder"/> does not hide the countdown.</summary>
+    private void AssertTimerOver(int sortOrder)
+    {
+        var cover = game.Host.Scene.CreateCanvas("MiniGameCanvas", sortOrder);
+        game.Host.Scene.CreateUi("Backdrop", cover.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Stretch().AddImage(Colour.Black);
+        var bar = game.Host.Scene.Find("Timer")!.Transform.GetChild(0).Owner.GetComponent<UiImage>()!;
+        var centre = bar.Rect.ScreenRect.Centre;
+        var drawn = game.Host.Runtime.System<UiSystem>().DrawList().ToList();
+        var barAt = drawn.FindIndex(i => i.Graphic == bar);
+        var coverAt = drawn.FindIndex(i => i.Graphic.Owner.Name == "Backdrop");
+        Assert.True(barAt > coverAt && coverAt >= 0, "the countdown is drawn under the mini-game");
+        Assert.True(drawn[barAt].Quad.Contains(centre));
+        cover.Owner.Destroy();
     }
 
     [Fact]

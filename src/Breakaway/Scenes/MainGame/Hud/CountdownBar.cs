@@ -11,12 +11,17 @@ namespace Breakaway.Scenes.MainGame.Hud;
 /// <summary>
 /// The mini-game countdown near the top of the screen, hidden until a mini-game opens. Its first child is
 /// the bar the HUD drains (tinted from green to red as it empties); the frame behind it and the clock beside it stay put.
+/// It has a canvas of its own, drawn over the open mini-game.
 /// </summary>
 internal static class CountdownBar
 {
-    public static SceneObject Build(Scene scene, SceneObject canvas)
+    /// <summary>Above the mini-games' canvases, so the countdown always shows, and below a result dialog's lifted HUD.</summary>
+    public const int SortOrder = 9;
+
+    public static SceneObject Build(Scene scene, SceneObject hud)
     {
         var skin = HudArt.Skin;
+        var canvas = scene.CreateCanvas("TimerCanvas", SortOrder, hud).Owner;
         var frame = scene.CreateUi("Timer", canvas, UiAnchor.Top, new Vector2(36f, -326f), new Vector2(720f, 72f), active: false);
         HudWidgets.Sliced(frame, skin.CountdownFrame);
 

@@ -7,7 +7,7 @@ namespace Breakaway.Scenes.MainGame.Hud;
 /// <summary>
 /// The HUD canvas in drawing order: the top bar, the countdown, the start panel, then the two result
 /// dialogs over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
-/// result dialog lifts it to 10.
+/// result dialog lifts it to 10; the countdown has a canvas of its own at 9, over the mini-game it times.
 /// </summary>
 public static class HudSetup
 {
