@@ -13,6 +13,16 @@ namespace Breakaway.Scenes.MainGame;
 /// </summary>
 public static class CourseSetup
 {
+    public const string CoinCounterName = "CoinCounter";
+
+    /// <summary>The course of the game scene, its reward coins flying to the HUD's coin counter.</summary>
+    public static PatchManager Build(Scene scene, MainGameRefs refs, CourseMiniGames miniGames)
+    {
+        var counter = refs.Canvas.Owner.FindDescendant(CoinCounterName)
+            ?? throw new InvalidOperationException($"The HUD has no '{CoinCounterName}' for the reward coins to fly to.");
+        return Build(scene, refs.Runner, counter.Transform, CourseArt.Rewards, miniGames);
+    }
+
     public static PatchManager Build(Scene scene, SceneObject runner, Transform coinCounter, RewardsLook rewards, CourseMiniGames miniGames)
     {
         RunnerParts.Attach(scene, runner);

@@ -19,10 +19,11 @@ public static class StartPatches
     /// <summary>Where the start patches stand: the runner's start is 10 units in.</summary>
     public static readonly Vector3 At = new(-10f, 0f, 0f);
 
-    public const float TriggerX = 26f;
-    public const float WallX = 30f;
-    public const float Length = 40f;
-    public const float TheftX = 15f;
+    // A run-up of three and a half seconds before the first stop, with the van and the wall in sight.
+    public const float TheftX = 32f;
+    public const float TriggerX = 44f;
+    public const float WallX = 48f;
+    public const float Length = 60f;
 
     private static readonly Colour[] Bricks =
     [
@@ -57,7 +58,9 @@ public static class StartPatches
         Roadside.CellBlock(scene, frame.Root, 0f);
         Roadside.Watchtower(scene, frame.Root, new Vector3(8f, 0f, -(Roadside.Edge + 3f)));
         Roadside.Lamp(scene, frame.Root, 20f, k % 2 == 0 ? 1f : -1f);
-        Roadside.Crates(scene, frame.Root, new Vector3(24f, 0f, -(Roadside.Edge + 0.5f)));
+        Roadside.Crates(scene, frame.Root, new Vector3(26f, 0f, -(Roadside.Edge + 0.5f)));
+        Roadside.Lamp(scene, frame.Root, 40f, k % 2 == 0 ? -1f : 1f);
+        Roadside.Watchtower(scene, frame.Root, new Vector3(WallX + 2f, 0f, Roadside.Edge + 3f));
         var parts = WallBlastParts.Build(scene, frame.Root, WallX, Bricks[k]);
         PatchKinds.WallBlast(frame, parts, picker);
         return frame.Root;
