@@ -1,4 +1,6 @@
 using System.Numerics;
+using Breakaway.Art;
+using Breakaway.Art.Skin;
 using Breakaway.Flow.Launch;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
@@ -8,48 +10,70 @@ using Breakaway.Host.UI;
 namespace Breakaway.Scenes.Launch;
 
 /// <summary>
-/// The consent panel: a dimmed screen with a rounded card, a few honest lines about what is kept,
-/// a big accept button and a small link to the privacy page. Built hidden; the loader decides.
+/// The consent panel: the title dimmed behind a rounded card with a ribbon, a few honest lines about what
+/// is kept, a big green accept button and a small link to the privacy page. Built hidden; the loader decides.
 /// </summary>
 internal static class ConsentCard
 {
     public const string Heading = "Before you run";
 
     public const string Message =
-        "We keep your progress on this computer only: your level and your coins. " +
+        "We keep your progress on this computer only: just your level and coins.\n\n" +
         "Nothing is sent anywhere, and there are no ads.";
 
     public const string AcceptText = "OK, LET'S GO!";
+    public const string AcceptedText = "GET READY...";
     public const string PrivacyText = "Privacy policy";
 
-    private static readonly Colour Scrim = Colour.Hex("#1E1430A8");
-    private static readonly Colour CardFill = Colour.Hex("#FFF8EC");
-    private static readonly Colour TextDark = Colour.Hex("#3B2A4A");
-    private static readonly Colour Accept = Colour.Hex("#5BD63C");
-    private static readonly Colour Link = Colour.Hex("#1F7FD0");
+    private static readonly Vector2 CardSize = new(920f, 1000f);
 
-    public static SceneObject Build(Scene scene, SceneObject canvas, LoadMainScene loader)
+    public static SceneObject Build(Scene scene, SceneObject canvas, UiSkin skin, LoadMainScene loader)
     {
         var panel = scene.CreateObject(LaunchScene.ConsentPanel, canvas, active: false);
         panel.AddComponent<UiRect>().Stretch();
 
         // The dimmed screen catches stray presses so nothing behind the card reacts.
-        scene.CreateObject("Scrim", panel).AddComponent<UiRect>().Stretch().AddImage(Scrim);
+        scene.CreateObject("Scrim", panel).AddComponent<UiRect>().Stretch().AddImage(Palette.Scrim);
 
-        var card = Shapes.Block(scene, panel, "Card", UiAnchor.Centre, new Vector2(0f, -120f), new Vector2(920f, 1060f), CardFill, 56f).Owner;
-        Shapes.Label(scene, card, "Heading", UiAnchor.Top, new Vector2(0f, -110f), new Vector2(820f, 110f), Heading, 84f, TextDark, UiFonts.Title);
-        Shapes.Label(scene, card, "Message", UiAnchor.Top, new Vector2(0f, -250f), new Vector2(800f, 380f), Message, 50f, TextDark, UiFonts.Body)
+        var card = Shapes.Sliced(scene, panel, "Card", UiAnchor.Centre, new Vector2(0f, -120f), CardSize, skin.Panel).Owner;
+        Ribbon(scene, card, skin);
+        Shapes.Label(scene, card, "Message", UiAnchor.Top, new Vector2(0f, -170f), new Vector2(780f, 420f), Message, 54f, Palette.TextDark, UiFonts.Body)
             .Alignment = UiAlignment.Top;
-
-        var accept = scene.CreateUi(LaunchScene.AcceptControl, card, UiAnchor.Bottom, new Vector2(0f, 200f), new Vector2(600f, 170f));
-        accept.AddImage(Accept).CornerRadius = 85f;
-        accept.AddButton(loader.OkButton);
-        Shapes.Label(scene, accept.Owner, "Label", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, AcceptText, 68f, Colour.White, UiFonts.Title);
-
-        var privacy = scene.CreateUi(LaunchScene.PrivacyControl, card, UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(440f, 96f));
-        privacy.AddImage(Colour.Clear);
-        privacy.AddButton(loader.PrivacyPolicy);
-        Shapes.Label(scene, privacy.Owner, "Label", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, PrivacyText, 46f, Link, UiFonts.Body);
+        AcceptButton(scene, card, skin, loader);
+        PrivacyLink(scene, card, loader);
         return panel;
+    }
+
+    // The heading sits on an orange ribbon across the card's top edge, like a label stuck on.
+    private static void Ribbon(Scene scene, SceneObject card, UiSkin skin)
+    {
+        var ribbon = Shapes.Sliced(scene, card, "Ribbon", UiAnchor.Top, new Vector2(0f, 70f), new Vector2(680f, 150f), skin.PillButton(ButtonColour.Orange)).Owner;
+        Shapes.OutlinedLabel(scene, ribbon, "Heading", UiAnchor.Stretch, new Vector2(0f, 6f), new Vector2(-40f, -30f), Heading, 72f, UiFonts.Title, Palette.Outline, 6f)
+            .Wrap = false;
+    }
+
+    private static void AcceptButton(Scene scene, SceneObject card, UiSkin skin, LoadMainScene loader)
+    {
+        var face = Shapes.Sliced(scene, card, LaunchScene.AcceptControl, UiAnchor.Bottom, new Vector2(0f, 190f), new Vector2(640f, 190f), skin.PillButton(ButtonColour.Green));
+        face.RaycastTarget = true;
+        var label = Shapes.OutlinedLabel(scene, face.Owner, "Label", UiAnchor.Stretch, new Vector2(0f, 8f), new Vector2(-60f, -40f), AcceptText, 72f, UiFonts.Title, Palette.Outline, 6f);
+        label.Wrap = false;
+        var button = face.Rect.AddButton(loader.OkButton);
+        // Stays green but takes no second press while the game scene is on its way.
+        button.DisabledTint = Colour.White;
+        button.AddClick(() =>
+        {
+            button.Interactable = false;
+            label.Text = AcceptedText;
+        });
+    }
+
+    private static void PrivacyLink(Scene scene, SceneObject card, LoadMainScene loader)
+    {
+        var link = scene.CreateUi(LaunchScene.PrivacyControl, card, UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(460f, 100f));
+        link.AddImage(Colour.Clear);
+        link.AddButton(loader.PrivacyPolicy);
+        Shapes.Label(scene, link.Owner, "Label", UiAnchor.Stretch, new Vector2(0f, 6f), Vector2.Zero, PrivacyText, 46f, Palette.GuardBlue, UiFonts.Body);
+        Shapes.Block(scene, link.Owner, "Underline", UiAnchor.Centre, new Vector2(0f, -26f), new Vector2(290f, 5f), Palette.GuardBlue, 2.5f);
     }
 }

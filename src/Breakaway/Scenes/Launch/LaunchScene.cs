@@ -1,4 +1,4 @@
-using System.Numerics;
+using Breakaway.Art.Skin;
 using Breakaway.Flow.Ads;
 using Breakaway.Flow.Launch;
 using Breakaway.Host.Scenes;
@@ -14,6 +14,9 @@ public static class LaunchScene
     public const string AcceptControl = "OkButton";
     public const string PrivacyControl = "PrivacyPolicy";
 
+    // Painted once per run: the launch scene is built once, tests build it many times.
+    private static readonly Lazy<UiSkin> Skin = new(UiSkin.Create);
+
     public static void Build(Scene scene)
     {
         RemoteValues.Bind(scene.Runtime);
@@ -24,6 +27,6 @@ public static class LaunchScene
         var canvas = scene.CreateCanvas("LaunchCanvas").Owner;
         TitleBackdrop.Build(scene, canvas);
         TitleHeading.Build(scene, canvas);
-        loader.gdprPanel = ConsentCard.Build(scene, canvas, loader);
+        loader.gdprPanel = ConsentCard.Build(scene, canvas, Skin.Value, loader);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Art.Skin;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
@@ -6,9 +7,15 @@ using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.Launch;
 
-/// <summary>Plain coloured pieces the title screen is drawn from. None of them catches a press.</summary>
+/// <summary>The pieces the title screen is drawn from. None of them catches a press unless made a button.</summary>
 internal static class Shapes
 {
+    /// <summary>Positions measured from the bottom middle of the screen to the piece's centre (the ground's frame).</summary>
+    public static readonly UiAnchor FromBottom = new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
+
+    /// <summary>Positions measured from the top middle of the screen to the piece's centre (the sky's frame).</summary>
+    public static readonly UiAnchor FromTop = new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+
     public static UiImage Block(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, Colour colour, float cornerRadius = 0f)
     {
         var image = scene.CreateUi(name, parent, anchor, position, size).AddImage(colour);
@@ -20,10 +27,39 @@ internal static class Shapes
     public static UiImage Disc(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, float diameter, Colour colour) =>
         Block(scene, parent, name, anchor, position, new Vector2(diameter), colour, diameter * 0.5f);
 
+    /// <summary>A full-width band whose bottom edge is <paramref name="bottom"/> above the screen's bottom.</summary>
+    public static UiImage Band(Scene scene, SceneObject parent, string name, float bottom, float height, Colour colour) =>
+        Block(scene, parent, name, UiAnchor.BottomStrip, new Vector2(0f, bottom), new Vector2(0f, height), colour);
+
+    /// <summary>A piece turned by <paramref name="degrees"/> about its centre (anticlockwise on screen).</summary>
+    public static UiImage Tilted(this UiImage image, float degrees)
+    {
+        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        return image;
+    }
+
+    /// <summary>A skin picture stretched nine-sliced over the element.</summary>
+    public static UiImage Sliced(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, SlicedSprite art)
+    {
+        var image = scene.CreateUi(name, parent, anchor, position, size).AddImage(Colour.White, art.Sprite);
+        image.Border = new SliceBorder(art.Border.Left, art.Border.Top, art.Border.Right, art.Border.Bottom);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     public static UiText Label(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, string text, float fontSize, Colour colour, string font)
     {
         var label = scene.CreateUi(name, parent, anchor, position, size).AddText(text, fontSize, colour, font);
         label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>White text with a dark rim, readable on the sky and on coloured buttons alike.</summary>
+    public static UiText OutlinedLabel(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, string text, float fontSize, string font, Colour outline, float outlineWidth)
+    {
+        var label = Label(scene, parent, name, anchor, position, size, text, fontSize, Colour.White, font);
+        label.OutlineColour = outline;
+        label.OutlineWidth = outlineWidth;
         return label;
     }
 

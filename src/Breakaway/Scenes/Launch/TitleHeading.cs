@@ -1,12 +1,12 @@
 using System.Numerics;
+using Breakaway.Art;
 using Breakaway.Host.Objects;
-using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.Launch;
 
-/// <summary>The game's name, big and outlined, with its one-line promise under it.</summary>
+/// <summary>The game's name, big, outlined and a little tilted, with its one-line promise on a dark pill under it.</summary>
 internal static class TitleHeading
 {
     public const string Title = "BREAKAWAY";
@@ -14,13 +14,11 @@ internal static class TitleHeading
 
     public static void Build(Scene scene, SceneObject canvas)
     {
-        var outline = Colour.Hex("#3B2A4A");
-        var title = Shapes.Label(scene, canvas, "Title", UiAnchor.Top, new Vector2(0f, -260f), new Vector2(1040f, 230f), Title, 180f, Colour.White, UiFonts.Title);
-        title.OutlineColour = outline;
-        title.OutlineWidth = 12f;
+        var title = Shapes.OutlinedLabel(scene, canvas, "Title", UiAnchor.Top, new Vector2(0f, -250f), new Vector2(1060f, 240f), Title, 176f, UiFonts.Title, Palette.Outline, 14f);
         title.Wrap = false;
-        var tagline = Shapes.Label(scene, canvas, "Tagline", UiAnchor.Top, new Vector2(0f, -490f), new Vector2(1000f, 90f), Tagline, 64f, Colour.White, UiFonts.Body);
-        tagline.OutlineColour = outline;
-        tagline.OutlineWidth = 6f;
+        title.Transform.LocalEulerAngles = new Vector3(0f, 0f, 3f);
+
+        var badge = Shapes.Block(scene, canvas, "TaglineBadge", UiAnchor.Top, new Vector2(0f, -520f), new Vector2(720f, 100f), Palette.Shadow.WithAlpha(0.45f), 50f).Owner;
+        Shapes.Label(scene, badge, "Tagline", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Tagline, 56f, Palette.TextWhite, UiFonts.Body).Wrap = false;
     }
 }
