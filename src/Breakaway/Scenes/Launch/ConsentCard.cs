@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Art.Skin;
+using Breakaway.Flow;
 using Breakaway.Flow.Launch;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
@@ -18,8 +19,8 @@ internal static class ConsentCard
     public const string Heading = "Before you run";
 
     public const string Message =
-        "We keep your progress on this computer only: just your level and coins.\n\n" +
-        "Nothing is sent anywhere, and there are no ads.";
+        "We keep your progress on this computer only.\n\n" +
+        "That is just your level and your coins. Nothing is sent anywhere, and there are no ads.";
 
     public const string AcceptText = "OK, LET'S GO!";
     public const string AcceptedText = "GET READY...";
@@ -27,7 +28,8 @@ internal static class ConsentCard
 
     private static readonly Vector2 CardSize = new(920f, 1000f);
 
-    public static SceneObject Build(Scene scene, SceneObject canvas, UiSkin skin, LoadMainScene loader)
+    /// <param name="tap">The click sound, played by both controls.</param>
+    public static SceneObject Build(Scene scene, SceneObject canvas, UiSkin skin, LoadMainScene loader, Action tap)
     {
         var panel = scene.CreateObject(LaunchScene.ConsentPanel, canvas, active: false);
         panel.AddComponent<UiRect>().Stretch();
@@ -36,11 +38,12 @@ internal static class ConsentCard
         scene.CreateObject("Scrim", panel).AddComponent<UiRect>().Stretch().AddImage(Palette.Scrim);
 
         var card = Shapes.Sliced(scene, panel, "Card", UiAnchor.Centre, new Vector2(0f, -120f), CardSize, skin.Panel).Owner;
+        card.AddComponent<PopIn>();
         Ribbon(scene, card, skin);
         Shapes.Label(scene, card, "Message", UiAnchor.Top, new Vector2(0f, -170f), new Vector2(780f, 420f), Message, 54f, Palette.TextDark, UiFonts.Body)
             .Alignment = UiAlignment.Top;
-        AcceptButton(scene, card, skin, loader);
-        PrivacyLink(scene, card, loader);
+        AcceptButton(scene, card, skin, loader).AddClick(tap);
+        PrivacyLink(scene, card, loader).AddClick(tap);
         return panel;
     }
 
@@ -52,12 +55,13 @@ internal static class ConsentCard
             .Wrap = false;
     }
 
-    private static void AcceptButton(Scene scene, SceneObject card, UiSkin skin, LoadMainScene loader)
+    private static UiButton AcceptButton(Scene scene, SceneObject card, UiSkin skin, LoadMainScene loader)
     {
         var face = Shapes.Sliced(scene, card, LaunchScene.AcceptControl, UiAnchor.Bottom, new Vector2(0f, 190f), new Vector2(640f, 190f), skin.PillButton(ButtonColour.Green));
         face.RaycastTarget = true;
         var label = Shapes.OutlinedLabel(scene, face.Owner, "Label", UiAnchor.Stretch, new Vector2(0f, 8f), new Vector2(-60f, -40f), AcceptText, 72f, UiFonts.Title, Palette.Outline, 6f);
         label.Wrap = false;
+        face.Owner.AddComponent<Pulse>();
         var button = face.Rect.AddButton(loader.OkButton);
         // Stays green but takes no second press while the game scene is on its way.
         button.DisabledTint = Colour.White;
@@ -66,14 +70,16 @@ internal static class ConsentCard
             button.Interactable = false;
             label.Text = AcceptedText;
         });
+        return button;
     }
 
-    private static void PrivacyLink(Scene scene, SceneObject card, LoadMainScene loader)
+    private static UiButton PrivacyLink(Scene scene, SceneObject card, LoadMainScene loader)
     {
         var link = scene.CreateUi(LaunchScene.PrivacyControl, card, UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(460f, 100f));
         link.AddImage(Colour.Clear);
-        link.AddButton(loader.PrivacyPolicy);
+        var button = link.AddButton(loader.PrivacyPolicy);
         Shapes.Label(scene, link.Owner, "Label", UiAnchor.Stretch, new Vector2(0f, 6f), Vector2.Zero, PrivacyText, 46f, Palette.GuardBlue, UiFonts.Body);
         Shapes.Block(scene, link.Owner, "Underline", UiAnchor.Centre, new Vector2(0f, -26f), new Vector2(290f, 5f), Palette.GuardBlue, 2.5f);
+        return button;
     }
 }

@@ -26,18 +26,18 @@ internal static class EscapeRoad
         Runner(scene, parent, new Vector2(0f, 170f));
     }
 
-    // Mid-stride, seen from behind: one leg planted, the other kicked up behind, the arms swinging against them.
+    // Mid-stride, seen from behind: one leg planted, the other kicked up behind him, the arms swinging against them.
     private static void Runner(Scene scene, SceneObject parent, Vector2 foot)
     {
         Shapes.Block(scene, parent, "RunnerShadow", Shapes.FromBottom, foot, new Vector2(190f, 40f), Palette.Shadow.WithAlpha(0.3f), 20f);
-        Limb(scene, parent, foot + new Vector2(-34f, 75f), new Vector2(42f, 135f), -8f, Palette.PrisonOrange);
-        Shapes.Block(scene, parent, "Shoe", Shapes.FromBottom, foot + new Vector2(-42f, 14f), new Vector2(50f, 30f), Palette.PrisonStripe, 14f);
-        Limb(scene, parent, foot + new Vector2(40f, 105f), new Vector2(42f, 110f), -30f, Palette.PrisonOrange);
-        Shapes.Block(scene, parent, "Shoe", Shapes.FromBottom, foot + new Vector2(66f, 62f), new Vector2(48f, 30f), Palette.PrisonStripe, 14f).Tilted(-30f);
-        Limb(scene, parent, foot + new Vector2(-80f, 225f), new Vector2(34f, 110f), -40f, Palette.PrisonOrange);
-        Limb(scene, parent, foot + new Vector2(80f, 210f), new Vector2(34f, 110f), 35f, Palette.PrisonOrange);
-        Shapes.Disc(scene, parent, "Hand", Shapes.FromBottom, foot + new Vector2(-112f, 262f), 34f, Palette.SkinMedium);
-        Shapes.Disc(scene, parent, "Hand", Shapes.FromBottom, foot + new Vector2(108f, 172f), 34f, Palette.SkinMedium);
+        Limb(scene, parent, foot + new Vector2(-30f, 78f), new Vector2(44f, 135f), Palette.PrisonOrange);
+        Shapes.Block(scene, parent, "Shoe", Shapes.FromBottom, foot + new Vector2(-30f, 16f), new Vector2(54f, 32f), Palette.PrisonStripe, 14f);
+        Limb(scene, parent, foot + new Vector2(32f, 118f), new Vector2(44f, 90f), Palette.PrisonOrange);
+        Shapes.Block(scene, parent, "Shoe", Shapes.FromBottom, foot + new Vector2(32f, 74f), new Vector2(52f, 34f), Palette.PrisonStripe, 14f);
+        Limb(scene, parent, foot + new Vector2(-82f, 218f), new Vector2(36f, 112f), Palette.PrisonOrange);
+        Shapes.Disc(scene, parent, "Hand", Shapes.FromBottom, foot + new Vector2(-82f, 160f), 38f, Palette.SkinMedium);
+        Limb(scene, parent, foot + new Vector2(82f, 244f), new Vector2(36f, 86f), Palette.PrisonOrange);
+        Shapes.Disc(scene, parent, "Hand", Shapes.FromBottom, foot + new Vector2(82f, 200f), 38f, Palette.SkinMedium);
         Shapes.Block(scene, parent, "Body", Shapes.FromBottom, foot + new Vector2(0f, 210f), new Vector2(130f, 170f), Palette.PrisonOrange, 44f);
         foreach (var y in (float[])[175f, 225f])
             Shapes.Block(scene, parent, "Stripe", Shapes.FromBottom, foot + new Vector2(0f, y), new Vector2(126f, 16f), Palette.PrisonStripe, 4f);
@@ -46,6 +46,6 @@ internal static class EscapeRoad
         Shapes.Disc(scene, parent, "Shine", Shapes.FromBottom, foot + new Vector2(-18f, 362f), 30f, Colour.White.WithAlpha(0.2f));
     }
 
-    private static void Limb(Scene scene, SceneObject parent, Vector2 centre, Vector2 size, float degrees, Colour colour) =>
-        Shapes.Block(scene, parent, "Limb", Shapes.FromBottom, centre, size, colour, size.X * 0.5f).Tilted(degrees);
+    private static void Limb(Scene scene, SceneObject parent, Vector2 centre, Vector2 size, Colour colour) =>
+        Shapes.Block(scene, parent, "Limb", Shapes.FromBottom, centre, size, colour, size.X * 0.5f);
 }

@@ -1,8 +1,9 @@
-using Breakaway.Art.Skin;
 using Breakaway.Flow.Ads;
 using Breakaway.Flow.Launch;
 using Breakaway.Host.Scenes;
+using Breakaway.Host.Audio;
 using Breakaway.Host.UI;
+using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.Launch;
 
@@ -14,9 +15,6 @@ public static class LaunchScene
     public const string AcceptControl = "OkButton";
     public const string PrivacyControl = "PrivacyPolicy";
 
-    // Painted once per run: the launch scene is built once, tests build it many times.
-    private static readonly Lazy<UiSkin> Skin = new(UiSkin.Create);
-
     public static void Build(Scene scene)
     {
         RemoteValues.Bind(scene.Runtime);
@@ -27,6 +25,8 @@ public static class LaunchScene
         var canvas = scene.CreateCanvas("LaunchCanvas").Owner;
         TitleBackdrop.Build(scene, canvas);
         TitleHeading.Build(scene, canvas);
-        loader.gdprPanel = ConsentCard.Build(scene, canvas, Skin.Value, loader);
+        // The same skin and sounds as the game scene: made once per run, shared by both.
+        var taps = scene.CreateObject("Effects", canvas).AddComponent<AudioSource>();
+        loader.gdprPanel = ConsentCard.Build(scene, canvas, HudArt.Skin, loader, () => taps.PlayOneShot(HudArt.Sounds.Tap));
     }
 }

@@ -43,31 +43,34 @@ internal static class PrisonWall
             Shapes.Block(scene, parent, "WirePost", Shapes.FromBottom, new Vector2(x, bottom + 28f), new Vector2(10f, 56f), Palette.MetalDark, 3f);
         Shapes.Band(scene, parent, "Wire", bottom + 30f, 5f, Palette.BarbedWire);
         for (var x = -HalfWidth; x <= HalfWidth; x += 45f)
-            Shapes.Block(scene, parent, "Barb", Shapes.FromBottom, new Vector2(x, bottom + 32f), new Vector2(18f, 18f), Palette.BarbedWire, 3f).Tilted(45f);
+            Shapes.Disc(scene, parent, "Barb", Shapes.FromBottom, new Vector2(x, bottom + 32f), 16f, Palette.BarbedWire);
     }
 
-    // The opening the road leads out of; the bars on its right side are gone.
+    // The opening the road leads out of; the bars on its right side are sawn through, only stubs left.
     private static void Gate(Scene scene, SceneObject parent, float horizon)
     {
         Shapes.Block(scene, parent, "GateFrame", Shapes.FromBottom, new Vector2(0f, horizon + 120f), new Vector2(410f, 260f), Palette.MetalDark, 48f);
         Shapes.Block(scene, parent, "Gate", Shapes.FromBottom, new Vector2(0f, horizon + 110f), new Vector2(370f, 240f), Palette.PrisonStripe, 40f);
         for (var x = -150f; x <= -30f; x += 40f)
             Shapes.Block(scene, parent, "Bar", Shapes.FromBottom, new Vector2(x, horizon + 105f), new Vector2(14f, 210f), Palette.Metal, 7f);
-        Shapes.Block(scene, parent, "BentBar", Shapes.FromBottom, new Vector2(40f, horizon + 120f), new Vector2(14f, 150f), Palette.Metal, 7f).Tilted(-28f);
+        for (var x = 10f; x <= 130f; x += 40f)
+        {
+            Shapes.Block(scene, parent, "BarStub", Shapes.FromBottom, new Vector2(x, horizon + 190f), new Vector2(14f, 50f), Palette.Metal, 7f);
+            Shapes.Block(scene, parent, "BarStub", Shapes.FromBottom, new Vector2(x, horizon + 18f), new Vector2(14f, 26f), Palette.Metal, 7f);
+        }
     }
 
     private static void Watchtower(Scene scene, SceneObject parent, Vector2 foot)
     {
         var cabin = foot + new Vector2(0f, 405f);
         var light = cabin + new Vector2(60f, 5f);
-        // The searchlight sweeps down towards the road; drawn first so the tower stands in front of it.
-        Shapes.Block(scene, parent, "Searchlight", Shapes.FromBottom, light + new Vector2(180f, -150f), new Vector2(480f, 110f), Palette.Sun.WithAlpha(0.22f), 55f).Tilted(-40f);
         foreach (var side in (float[])[-70f, 70f])
             Shapes.Block(scene, parent, "Leg", Shapes.FromBottom, foot + new Vector2(side, 165f), new Vector2(24f, 330f), Palette.WoodDark, 6f);
-        Shapes.Block(scene, parent, "Brace", Shapes.FromBottom, foot + new Vector2(0f, 200f), new Vector2(190f, 16f), Palette.Wood, 6f).Tilted(32f);
-        Shapes.Block(scene, parent, "Brace", Shapes.FromBottom, foot + new Vector2(0f, 200f), new Vector2(190f, 16f), Palette.Wood, 6f).Tilted(-32f);
+        foreach (var y in (float[])[120f, 240f])
+            Shapes.Block(scene, parent, "Plank", Shapes.FromBottom, foot + new Vector2(0f, y), new Vector2(180f, 18f), Palette.Wood, 6f);
         Shapes.Block(scene, parent, "Cabin", Shapes.FromBottom, cabin, new Vector2(250f, 150f), Palette.Wood, 16f);
         Shapes.Block(scene, parent, "Window", Shapes.FromBottom, cabin + new Vector2(0f, 8f), new Vector2(180f, 72f), Palette.PrisonStripe, 12f);
+        Shapes.Disc(scene, parent, "LampGlow", Shapes.FromBottom, light, 96f, Palette.Sun.WithAlpha(0.35f));
         Shapes.Disc(scene, parent, "Lamp", Shapes.FromBottom, light, 46f, Palette.HazardYellow);
         Shapes.Block(scene, parent, "RoofEdge", Shapes.FromBottom, cabin + new Vector2(0f, 82f), new Vector2(300f, 24f), Palette.GuardBlueDark, 12f);
         Shapes.Block(scene, parent, "Roof", Shapes.FromBottom, cabin + new Vector2(0f, 100f), new Vector2(300f, 44f), Palette.GuardBlue, 22f);

@@ -31,13 +31,6 @@ internal static class Shapes
     public static UiImage Band(Scene scene, SceneObject parent, string name, float bottom, float height, Colour colour) =>
         Block(scene, parent, name, UiAnchor.BottomStrip, new Vector2(0f, bottom), new Vector2(0f, height), colour);
 
-    /// <summary>A piece turned by <paramref name="degrees"/> about its centre (anticlockwise on screen).</summary>
-    public static UiImage Tilted(this UiImage image, float degrees)
-    {
-        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
-        return image;
-    }
-
     /// <summary>A skin picture stretched nine-sliced over the element.</summary>
     public static UiImage Sliced(Scene scene, SceneObject parent, string name, UiAnchor anchor, Vector2 position, Vector2 size, SlicedSprite art)
     {

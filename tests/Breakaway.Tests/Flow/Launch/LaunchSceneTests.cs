@@ -36,7 +36,6 @@ public sealed class LaunchSceneTests : IDisposable
     public void Accepting_stores_consent_at_once_and_loads_the_game_one_second_later()
     {
         var host = Launch();
-        host.Advance(0.5f);
 
         Tap(host, LaunchScene.AcceptControl);
         Assert.Equal(1, host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
@@ -121,6 +120,8 @@ public sealed class LaunchSceneTests : IDisposable
 
     private static void Tap(TestHost host, string control)
     {
+        // As a player would, wait for the card to finish springing into place.
+        host.Advance(0.5f);
         var point = TapPoint(host, control) ?? throw new InvalidOperationException($"{control} cannot be tapped.");
         host.TapAt(point.X, point.Y);
     }
