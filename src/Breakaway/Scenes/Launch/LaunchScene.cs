@@ -1,7 +1,7 @@
 using Breakaway.Flow.Ads;
 using Breakaway.Flow.Launch;
-using Breakaway.Host.Scenes;
 using Breakaway.Host.Audio;
+using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.Scenes.MainGame.Hud;
 

@@ -1,4 +1,5 @@
 using Breakaway.Flow.Launch;
+using Breakaway.Host.Services;
 
 namespace Breakaway.Tests.Flow.Launch;
 
@@ -27,6 +28,6 @@ public class PrivacyPolicySettingTests
     [Fact]
     public void The_default_page_is_an_https_address()
     {
-        Assert.NotNull(Breakaway.Host.Services.SafeUrl.Accept(PrivacyPolicySetting.DefaultAddress));
+        Assert.NotNull(SafeUrl.Accept(PrivacyPolicySetting.DefaultAddress));
     }
 }
