@@ -1,4 +1,5 @@
 using Breakaway.Art;
+using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.MainGame.Course;
 
@@ -9,5 +10,6 @@ public static class CourseArt
 
     public static Pictures Pictures => SharedPictures.Value;
 
-    public static RewardsLook Rewards => RewardsLook.From(Pictures);
+    /// <summary>The valuables and decoys, with the HUD's own coin on the coins that fly to its counter.</summary>
+    public static RewardsLook Rewards => RewardsLook.From(Pictures, HudArt.Skin.Coin);
 }
