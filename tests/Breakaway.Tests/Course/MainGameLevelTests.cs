@@ -14,7 +14,11 @@ public sealed class MainGameLevelTests : IDisposable
 {
     private readonly MainGameHost game = new(seed: 7);
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        PatchManager.instance = null;
+    }
 
     private PatchManager Builder => PatchManager.instance!;
 

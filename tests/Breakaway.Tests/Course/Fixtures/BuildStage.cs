@@ -49,7 +49,7 @@ public sealed class BuildStage : IDisposable
 
     public int Stored(string key) => Host.Runtime.Prefs.GetInt(key);
 
-    public void Dispose() => Host.Load("Empty", _ => { });
+    public void Dispose() => Leave.Scene(Host);
 
     private void Fill(Scene scene, int pool, int starts, Func<Scene, int, TestMiniGame[]> miniGames)
     {

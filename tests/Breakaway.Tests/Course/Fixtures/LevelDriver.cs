@@ -74,7 +74,7 @@ public sealed class LevelDriver : IDisposable
         return met;
     }
 
-    public void Dispose() => Host.Load("Empty", _ => { });
+    public void Dispose() => Leave.Scene(Host);
 
     private LastPatchMinigame? OpenBoard() =>
         Host.Scene.FindAll<LastPatchMinigame>().FirstOrDefault(b => b.Owner.ActiveInHierarchy && b.successValue < 3 && b.buttons.Count > 0);

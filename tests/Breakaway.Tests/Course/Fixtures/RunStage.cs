@@ -61,7 +61,7 @@ public sealed class RunStage : IDisposable
         Manager.TapToEscape();
     }
 
-    public void Dispose() => Host.Load("Empty", _ => { });
+    public void Dispose() => Leave.Scene(Host);
 
     private void BuildCore(Scene scene, Vector3 runnerAt, float speed)
     {
