@@ -9,6 +9,9 @@ namespace Breakaway.Desktop.Audio;
 /// </summary>
 public sealed class AudioPlayback : IAudioOutput, IDisposable
 {
+    /// <summary>How many times one clip can be heard at once; a further play takes over the oldest.</summary>
+    public const int VoicesPerClip = ClipSounds.MaxAliases;
+
     private readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, short[]> loopSamples = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, (ClipSounds Clip, int Slot)> oneShots = [];

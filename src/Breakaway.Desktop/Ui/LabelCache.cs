@@ -47,7 +47,7 @@ public sealed class LabelCache
         lastSweep = frame;
         foreach (var (label, entry) in entries)
         {
-            if (label.IsDestroyed || frame - entry.LastSeen > ForgetAfterFrames) dropping.Add(label);
+            if (label.IsDestroyed || frame - entry.LastSeen >= ForgetAfterFrames) dropping.Add(label);
         }
         foreach (var label in dropping) entries.Remove(label);
         dropping.Clear();

@@ -26,7 +26,8 @@ public readonly record struct SliceStops(float P1, float P2, float T1, float T2,
             b *= shrink;
         }
         var span = t3 - t0;
-        return new SliceStops(a / length, 1f - b / length, t0 + span * startFraction, t3 - span * endFraction, t0, t3);
+        var p1 = a / length;
+        return new SliceStops(p1, MathF.Max(p1, 1f - b / length), t0 + span * startFraction, t3 - span * endFraction, t0, t3);
     }
 
     /// <summary>Position stop <paramref name="i"/> (0..3) as a fraction of the length.</summary>

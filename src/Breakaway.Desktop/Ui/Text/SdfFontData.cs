@@ -22,7 +22,11 @@ public sealed class SdfFontData : ITextMetrics
         var highest = glyphs.Length == 0 ? 0 : glyphs.Max(g => g.Codepoint);
         indexByCodepoint = new int[highest + 1];
         Array.Fill(indexByCodepoint, -1);
-        for (var i = 0; i < glyphs.Length; i++) indexByCodepoint[glyphs[i].Codepoint] = i;
+        // A character the font has no drawing for comes out blank; only real blanks keep theirs.
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            if (!glyphs[i].IsBlank || char.IsWhiteSpace((char)glyphs[i].Codepoint)) indexByCodepoint[glyphs[i].Codepoint] = i;
+        }
         fallback = Index('?');
         if (fallback < 0) fallback = Index(' ');
         if (fallback < 0) fallback = 0;
