@@ -36,30 +36,30 @@ public sealed class DemoCanvas : Behaviour
     {
         var canvas = scene.CreateCanvas("Demo Canvas", sortOrder: 1);
         var root = canvas.Owner;
-        // Left of centre, to keep clear of the marker box the window tests look for on the right.
-        var centre = new Vector2(-40f, 40f);
-        var size = new Vector2(820f, 760f);
+        // Narrow and left of centre, to keep clear of the marker box, crate and banners the window tests look for.
+        var centre = new Vector2(-30f, 40f);
+        var size = new Vector2(680f, 760f);
         scene.CreateUi("Dialog Lip", root, UiAnchor.Centre, centre - new Vector2(0f, 16f), size).AddImage(Lip).CornerRadius = 56f;
         var dialog = scene.CreateUi("Dialog", root, UiAnchor.Centre, centre, size);
         dialog.AddImage(Panel).CornerRadius = 56f;
 
-        var title = scene.CreateUi("Title", dialog.Owner, UiAnchor.Top, new Vector2(0f, -36f), new Vector2(760f, 120f))
+        var title = scene.CreateUi("Title", dialog.Owner, UiAnchor.Top, new Vector2(0f, -36f), new Vector2(640f, 120f))
             .AddText("Level 3", 104f, Title, UiFonts.Title);
         title.OutlineColour = Ink;
         title.OutlineWidth = 7f;
-        scene.CreateUi("Hint", dialog.Owner, UiAnchor.Top, new Vector2(0f, -160f), new Vector2(760f, 70f))
-            .AddText("Beat the clock to break out!", 46f, Ink);
+        scene.CreateUi("Hint", dialog.Owner, UiAnchor.Top, new Vector2(0f, -160f), new Vector2(640f, 70f))
+            .AddText("Beat the clock!", 50f, Ink);
 
-        var track = scene.CreateUi("Bar", dialog.Owner, UiAnchor.Top, new Vector2(0f, -262f), new Vector2(700f, 64f));
+        var track = scene.CreateUi("Bar", dialog.Owner, UiAnchor.Top, new Vector2(0f, -262f), new Vector2(580f, 64f));
         track.AddImage(Track).CornerRadius = 32f;
         var fill = scene.CreateObject("Bar Fill", track.Owner).AddComponent<UiRect>().Stretch(8f, 8f, 8f, 8f);
         var fillImage = fill.AddImage(Fill);
         fillImage.CornerRadius = 24f;
         fillImage.FillAmount = BarFill;
-        scene.CreateUi("Counter", dialog.Owner, UiAnchor.Top, new Vector2(0f, -346f), new Vector2(700f, 80f))
+        scene.CreateUi("Counter", dialog.Owner, UiAnchor.Top, new Vector2(0f, -346f), new Vector2(580f, 80f))
             .AddText("12 / 24", 60f, Ink, UiFonts.Number);
 
-        var button = scene.CreateUi("Button", dialog.Owner, UiAnchor.Bottom, new Vector2(-110f, 70f), new Vector2(420f, 150f));
+        var button = scene.CreateUi("Button", dialog.Owner, UiAnchor.Bottom, new Vector2(-90f, 70f), new Vector2(360f, 150f));
         button.AddImage(Button).CornerRadius = 75f;
         var label = scene.CreateObject("Label", button.Owner).AddComponent<UiRect>().Stretch(0f, 0f, 0f, 12f)
             .AddText("Tap me", 64f, ButtonLabel, UiFonts.Title);
@@ -67,7 +67,7 @@ public sealed class DemoCanvas : Behaviour
         label.OutlineWidth = 5f;
         label.RaycastTarget = false;
 
-        var lamp = scene.CreateUi("Lamp", dialog.Owner, UiAnchor.Bottom, new Vector2(230f, 85f), new Vector2(120f, 120f)).AddImage(LampOff);
+        var lamp = scene.CreateUi("Lamp", dialog.Owner, UiAnchor.Bottom, new Vector2(190f, 85f), new Vector2(120f, 120f)).AddImage(LampOff);
         lamp.CornerRadius = 60f;
         lamp.RaycastTarget = false;
 
