@@ -28,7 +28,7 @@ public sealed class AudioPlayback : IAudioOutput, IDisposable
         if (clip.Samples.Length == 0) return;
         if (loop)
         {
-            if (!loopSamples.TryGetValue(clip, out var pcm)) loopSamples[clip] = pcm = LoopStream.Samples(clip);
+            if (!loopSamples.TryGetValue(clip, out var pcm)) loopSamples[clip] = pcm = clip.ToPcm16();
             loops[voice] = new LoopStream(pcm, clip.SampleRate, volume);
             return;
         }

@@ -1,4 +1,3 @@
-using Breakaway.Host.Audio;
 using Raylib_cs;
 
 namespace Breakaway.Desktop.Audio;
@@ -52,7 +51,4 @@ internal sealed class LoopStream : IDisposable
         }
         fixed (short* data = chunk) Raylib.UpdateAudioStream(stream, data, chunk.Length);
     }
-
-    /// <summary>The clip's samples as 16-bit values, made once per clip.</summary>
-    public static short[] Samples(AudioClip clip) => clip.ToPcm16();
 }

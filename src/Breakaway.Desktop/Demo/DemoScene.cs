@@ -73,6 +73,7 @@ public static class DemoScene
         AddSprites(scene);
         DemoCanvas.Build(scene);
         DemoBurst.Build(scene, runner);
+        DemoFountain.Build(scene);
 
         scene.CreateObject("Course").AddComponent(new DemoCourse
         {

@@ -26,7 +26,9 @@ internal sealed class LabelDrawer(UiQuadWriter quads, SdfFontLibrary fonts, Labe
         var colour = ScreenCanvas.ToColor(item.Colour);
         if (string.IsNullOrEmpty(text) || colour.A == 0 || label.FontSize * item.PixelScale < SmallestPixels) return;
         if (fonts.For(label.Font) is not { } font) return;
-        var box = label.Rect.ActualSize;
+        // A label without a rectangle has no box (the UI model has said so once); it shows nothing.
+        if (label.GetComponent<UiRect>() is not { } rect) return;
+        var box = rect.ActualSize;
         if (box.X <= 0f || box.Y <= 0f) return;
 
         var layout = cache.Get(label, font.Data, box, frame);

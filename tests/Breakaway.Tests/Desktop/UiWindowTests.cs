@@ -19,7 +19,7 @@ public sealed class UiWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
-    public void Panels_bars_text_and_particles_are_drawn_where_the_ui_model_puts_them_in_a_scaled_letterboxed_view()
+    public void Panels_bars_text_and_3d_and_flat_particles_are_drawn_where_the_ui_model_puts_them_in_a_scaled_letterboxed_view()
     {
         // A 1000 × 1280 window holds a 720 × 1280 view 140 pixels in: the UI is laid out for 720 × 1280 and shifted.
         var shot = Path.Combine(folder, "ui.png");
@@ -57,6 +57,12 @@ public sealed class UiWindowTests : IDisposable
             for (var x = 0; x < image.Width; x++)
                 if (IsNear(DemoBurst.Glow, image[x, y], 45)) glowing++;
         Assert.True(glowing > 150, $"only {glowing} pixels of the particle burst's colour");
+
+        // The sprite world's fountain sprays up from near the lower right corner.
+        var source = SpriteCamera.WorldToScreen(DemoFountain.Source, new Vector2(720, 1280));
+        var spray = new ScreenRect(source.X - 120, source.Y - 260, 240, 260);
+        var gold = CountNear(image, spray, shift, DemoFountain.Gold, 40);
+        Assert.True(gold > 60, $"only {gold} pixels of the fountain's gold above {source}");
     }
 
     [WindowFact("xdotool")]
