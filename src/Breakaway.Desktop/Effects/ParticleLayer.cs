@@ -24,27 +24,21 @@ public sealed class ParticleLayer : IWorldLayer
         this.textures = textures;
     }
 
-    public int DrawnLastFrame { get; private set; }
-
     public void Draw(WorldCanvas canvas)
     {
-        DrawnLastFrame = 0;
         effects ??= runtime.FindSystem<EffectsSystem>();
         if (effects is null || runtime.MainCamera is not { } camera) return;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         Collect(effects.Emitters, eye, forward);
-        var drawn = 0;
         foreach (var (_, emitter) in emitters)
         {
             var particles = emitter.Particles;
             var picture = EmitterPicture.Of(emitter, textures);
             BillboardWriter.Write(particles, order.FarToNear(particles, eye, forward), canvas.CameraRight, canvas.CameraUp, 1f,
                 Vector3.Zero, Vector3.One, picture.Texture, picture.Uv0, picture.Uv1, picture.Aspect);
-            drawn += particles.Length;
         }
         emitters.Clear();
-        DrawnLastFrame = drawn;
     }
 
     private void Collect(IReadOnlyList<ParticleEmitter> all, Vector3 eye, Vector3 forward)

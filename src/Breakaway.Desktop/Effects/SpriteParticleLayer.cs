@@ -25,11 +25,8 @@ public sealed class SpriteParticleLayer : IScreenLayer
         this.textures = textures;
     }
 
-    public int DrawnLastFrame { get; private set; }
-
     public void Draw(ScreenCanvas canvas)
     {
-        DrawnLastFrame = 0;
         effects ??= runtime.FindSystem<EffectsSystem>();
         if (effects is null) return;
         Collect(effects.Emitters);
@@ -40,7 +37,6 @@ public sealed class SpriteParticleLayer : IScreenLayer
         // The sprite camera is linear: a world point lands at the view's centre plus its coordinates scaled, y flipped.
         var origin = new Vector3(view * 0.5f, 0f);
         var axes = new Vector3(pixelsPerUnit, -pixelsPerUnit, 0f);
-        var drawn = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var emitter in emitters)
@@ -50,12 +46,10 @@ public sealed class SpriteParticleLayer : IScreenLayer
             // Screen y runs down, so the view's up is -y.
             BillboardWriter.Write(particles, order.AsHeld(particles.Length), Vector3.UnitX, -Vector3.UnitY, pixelsPerUnit,
                 origin, axes, picture.Texture, picture.Uv0, picture.Uv1, picture.Aspect);
-            drawn += particles.Length;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         emitters.Clear();
-        DrawnLastFrame = drawn;
     }
 
     private void Collect(IReadOnlyList<ParticleEmitter> all)

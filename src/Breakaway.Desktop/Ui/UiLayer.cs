@@ -36,12 +36,8 @@ public sealed class UiLayer : IScreenLayer, IDisposable
 
     public LabelCache Labels { get; } = new();
 
-    /// <summary>Graphics drawn in the last frame.</summary>
-    public int DrawnLastFrame { get; private set; }
-
     public void Draw(ScreenCanvas canvas)
     {
-        DrawnLastFrame = 0;
         // The system is made by the first canvas; until then there is nothing to draw.
         ui ??= runtime.FindSystem<UiSystem>();
         if (ui is null) return;
@@ -68,7 +64,6 @@ public sealed class UiLayer : IScreenLayer, IDisposable
         quads.Close();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        DrawnLastFrame = list.Count;
     }
 
     public void Dispose()
