@@ -28,6 +28,13 @@ public sealed class DemoCanvas : Behaviour
 
     public const float BarFill = 0.5f;
 
+    /// <summary>The counter's chip: a 32 px picture with a 4 px frame, nine-sliced at 10 px, two canvas units a pixel.</summary>
+    public const int ChipFrame = 4;
+    public const float ChipBorder = 10f;
+    public const float ChipPixelsPerUnit = 50f;
+    public static readonly Colour ChipFace = Colour.Hex("#FFF1B8");
+    public static readonly Sprite ChipSprite = Sprite.Whole(FramedSquare(32, ChipFrame, Ink, ChipFace), ChipPixelsPerUnit);
+
     public UiImage Lamp = null!;
 
     private bool on;
@@ -56,7 +63,9 @@ public sealed class DemoCanvas : Behaviour
         var fillImage = fill.AddImage(Fill);
         fillImage.CornerRadius = 24f;
         fillImage.FillAmount = BarFill;
-        scene.CreateUi("Counter", dialog.Owner, UiAnchor.Top, new Vector2(0f, -346f), new Vector2(580f, 80f))
+        var chip = scene.CreateUi("Chip", dialog.Owner, UiAnchor.Top, new Vector2(0f, -344f), new Vector2(300f, 90f)).AddImage(Colour.White, ChipSprite);
+        chip.Border = SliceBorder.All(ChipBorder);
+        scene.CreateUi("Counter", chip.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero)
             .AddText("12 / 24", 60f, Ink, UiFonts.Number);
 
         var button = scene.CreateUi("Button", dialog.Owner, UiAnchor.Bottom, new Vector2(-90f, 70f), new Vector2(360f, 150f));
@@ -73,6 +82,21 @@ public sealed class DemoCanvas : Behaviour
 
         var behaviour = root.AddComponent(new DemoCanvas { Lamp = lamp });
         button.AddButton(behaviour.Switch);
+    }
+
+    private static Texture FramedSquare(int size, int frame, Colour edge, Colour face)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var c = Math.Min(Math.Min(x, y), Math.Min(size - 1 - x, size - 1 - y)) < frame ? edge : face;
+                var i = (y * size + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), 255);
+            }
+        }
+        return Texture.FromPixels("Demo chip", size, size, pixels);
     }
 
     /// <summary>The button's action: the lamp goes on or off, and the log says so.</summary>

@@ -42,6 +42,15 @@ public sealed class UiWindowTests : IDisposable
         foreach (var fraction in new[] { 0.55f, 0.75f, 0.95f })
             AssertColour(DemoCanvas.Track, Pixel(new Vector2(fill.X + fill.Width * fraction, middle)), 6, $"empty bar at {fraction:P0} of its width");
 
+        // The chip is nine-sliced: its frame keeps one thickness on every side however the chip is stretched.
+        var chip = at["Chip"];
+        var frame = DemoCanvas.ChipFrame * (100f / DemoCanvas.ChipPixelsPerUnit) * (720f / 1080f);
+        var left = Run(image, new Vector2(chip.X, chip.Centre.Y) + shift, Vector2.UnitX, DemoCanvas.Ink);
+        var top = Run(image, new Vector2(chip.X + chip.Width * 0.2f, chip.Y) + shift, Vector2.UnitY, DemoCanvas.Ink);
+        Assert.InRange(left, frame - 1.5f, frame + 1.5f);
+        Assert.InRange(top, frame - 1.5f, frame + 1.5f);
+        AssertColour(DemoCanvas.ChipFace, Pixel(new Vector2(chip.X + frame + 4, chip.Y + frame + 4)), 6, "chip face inside its frame");
+
         var title = at["Title"];
         Assert.True(CountNear(image, title, shift, DemoCanvas.Title, 20) > 400, "the title's orange letters are missing from its rectangle");
         Assert.True(CountNear(image, title, shift, DemoCanvas.Ink, 20) > 200, "the title's outline is missing from its rectangle");
@@ -134,8 +143,17 @@ public sealed class UiWindowTests : IDisposable
         host.Runtime.Screen.Resize(width, height);
         host.Load(DemoScene.Name, DemoScene.Build);
         host.Frames(2);
-        return new[] { "Dialog", "Title", "Hint", "Bar", "Bar Fill", "Button", "Lamp" }
+        return new[] { "Dialog", "Title", "Hint", "Bar", "Bar Fill", "Chip", "Button", "Lamp" }
             .ToDictionary(name => name, name => host.Scene.Find(name)!.GetComponent<UiRect>()!.ScreenRect);
+    }
+
+    // How many pixels from a point along a direction keep close to a colour (starting a pixel inside, past the edge's blend).
+    private static int Run(PngImage image, Vector2 from, Vector2 step, Colour colour)
+    {
+        var start = from + step;
+        var count = 1;
+        while (count < 100 && IsNear(colour, image[(int)(start.X + step.X * count), (int)(start.Y + step.Y * count)], 40)) count++;
+        return count + 1;
     }
 
     private static int CountNear(PngImage image, ScreenRect rect, Vector2 shift, Colour colour, int tolerance)
