@@ -63,7 +63,7 @@ public sealed class GalleryBrowser : Behaviour
         if (Input.KeyPressed(Key.Right)) Show(Index + 1);
         else if (Input.KeyPressed(Key.Left)) Show(Index - 1);
         if (Input.KeyPressed(Key.Space)) PlaySound();
-        if (!Input.PointerDown || Input.PressTaken) return;
+        if (!Input.PointerDown) return;
         var x = Input.PointerPosition.X / Runtime.Screen.Width;
         if (x < 0.3f) Show(Index - 1);
         else if (x > 0.7f) Show(Index + 1);
