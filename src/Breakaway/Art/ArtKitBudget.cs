@@ -16,6 +16,9 @@ public static class ArtKitBudget
 
     public static int TrianglesOf(Mesh mesh) => TrianglesByMesh.GetOrAdd(mesh, m => MeshGeometry.For(m).TriangleCount);
 
+    /// <summary>Makes the vertices of <paramref name="mesh"/> afresh, as the window does before its first upload; returns how many.</summary>
+    public static int BuildVertices(Mesh mesh) => MeshGeometry.For(mesh).Positions.Count;
+
     /// <summary>The different meshes below <paramref name="root"/>; equal ones count once, as the window uploads them once.</summary>
     public static IReadOnlySet<Mesh> Meshes(SceneObject root, bool includeInactive = true) =>
         Renderers(root, includeInactive).Select(r => r.Mesh).ToHashSet();
