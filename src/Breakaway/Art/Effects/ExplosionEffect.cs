@@ -9,7 +9,8 @@ namespace Breakaway.Art.Effects;
 
 /// <summary>
 /// The wall blast: a white flash, an orange fireball, sparks, brick-coloured debris raining down and a
-/// cloud of smoke that lingers. Every part plays once when the object is activated.
+/// cloud of smoke that lingers. Every part plays once when the object is activated; the parts are listed
+/// back to front (smoke first, flash last), the order the window draws them in.
 /// </summary>
 public static class ExplosionEffect
 {
@@ -18,22 +19,46 @@ public static class ExplosionEffect
         var blast = Node("Explosion", parent);
         var soft = skin?.SoftParticle;
 
-        Emitter(blast, "Flash", e =>
+        Emitter(blast, "Smoke", e =>
         {
-            e.Burst = 3;
-            e.Duration = 0.05f;
-            e.Lifetime = new FloatRange(0.12f, 0.2f);
-            e.Speed = 0f;
-            e.StartSize = new FloatRange(3.2f * scale, 4.2f * scale);
-            e.SizeOverLife = LifeCurve.Line(0.6f, 1.5f);
-            e.ColourOverLife = ColourGradient.Fade(Colour.White, Palette.CoinLight.WithAlpha(0f));
+            e.Burst = 22;
+            e.Duration = 0.1f;
+            e.Lifetime = new FloatRange(1.6f, 2.6f);
+            e.Speed = new FloatRange(1f * scale, 3f * scale);
+            e.Spread = 180f;
+            e.Radius = 0.6f * scale;
+            e.Gravity = new Vector3(0f, 0.9f, 0f);
+            e.Drag = 1.6f;
+            e.StartSize = new FloatRange(0.9f * scale, 1.5f * scale);
+            e.SizeOverLife = LifeCurve.Line(0.6f, 2.1f);
+            e.ColourOverLife = new ColourGradient(
+                new ColourKey(0f, Colour.Hex("#6E687A00")),
+                new ColourKey(0.25f, Colour.Hex("#6E687A90")),
+                new ColourKey(1f, Colour.Hex("#B9B4C000")));
             e.Sprite = soft;
+        });
+        Emitter(blast, "Debris", e =>
+        {
+            e.Burst = 28;
+            e.Duration = 0.05f;
+            e.Lifetime = new FloatRange(1.2f, 2f);
+            e.Speed = new FloatRange(5f * scale, 11f * scale);
+            e.Direction = Vector3.UnitY;
+            e.Spread = 75f;
+            e.Radius = 0.4f * scale;
+            e.Gravity = new Vector3(0f, -14f, 0f);
+            e.StartSize = new FloatRange(0.14f * scale, 0.3f * scale);
+            e.Spin = new FloatRange(-400f, 400f);
+            e.Palette = [Palette.Brick, Palette.BrickMortar, Palette.MetalDark, Colour.Hex("#8E3324")];
+            e.ColourOverLife = new ColourGradient(new ColourKey(0f, Colour.White), new ColourKey(0.85f, Colour.White), new ColourKey(1f, Colour.White.WithAlpha(0f)));
+            e.Look = ParticleLook.Square;
         });
         Emitter(blast, "Fireball", e =>
         {
             e.AsExplosion();
-            e.Speed = new FloatRange(3f * scale, 9f * scale);
-            e.StartSize = new FloatRange(0.45f * scale, 0.95f * scale);
+            e.Burst = 90;
+            e.Speed = new FloatRange(2.5f * scale, 8f * scale);
+            e.StartSize = new FloatRange(0.6f * scale, 1.3f * scale);
             e.ColourOverLife = new ColourGradient(
                 new ColourKey(0f, Colour.Hex("#FFF6C2")),
                 new ColourKey(0.18f, Palette.CoinGold),
@@ -55,38 +80,15 @@ public static class ExplosionEffect
             e.ColourOverLife = ColourGradient.Fade(Palette.CoinLight, Palette.ButtonOrange.WithAlpha(0f));
             e.Sprite = skin?.Sparkle;
         });
-        Emitter(blast, "Debris", e =>
+        Emitter(blast, "Flash", e =>
         {
-            e.Burst = 28;
+            e.Burst = 3;
             e.Duration = 0.05f;
-            e.Lifetime = new FloatRange(1.2f, 2f);
-            e.Speed = new FloatRange(5f * scale, 11f * scale);
-            e.Direction = Vector3.UnitY;
-            e.Spread = 75f;
-            e.Radius = 0.4f * scale;
-            e.Gravity = new Vector3(0f, -14f, 0f);
-            e.StartSize = new FloatRange(0.14f * scale, 0.3f * scale);
-            e.Spin = new FloatRange(-400f, 400f);
-            e.Palette = [Palette.Brick, Palette.BrickMortar, Palette.MetalDark, Colour.Hex("#8E3324")];
-            e.ColourOverLife = new ColourGradient(new ColourKey(0f, Colour.White), new ColourKey(0.85f, Colour.White), new ColourKey(1f, Colour.White.WithAlpha(0f)));
-            e.Look = ParticleLook.Square;
-        });
-        Emitter(blast, "Smoke", e =>
-        {
-            e.Burst = 26;
-            e.Duration = 0.1f;
-            e.Lifetime = new FloatRange(1.4f, 2.4f);
-            e.Speed = new FloatRange(1f * scale, 3f * scale);
-            e.Spread = 180f;
-            e.Radius = 0.6f * scale;
-            e.Gravity = new Vector3(0f, 0.9f, 0f);
-            e.Drag = 1.6f;
-            e.StartSize = new FloatRange(0.9f * scale, 1.5f * scale);
-            e.SizeOverLife = LifeCurve.Line(0.6f, 2.1f);
-            e.ColourOverLife = new ColourGradient(
-                new ColourKey(0f, Colour.Hex("#5E586A00")),
-                new ColourKey(0.15f, Colour.Hex("#5E586AB0")),
-                new ColourKey(1f, Colour.Hex("#A7A2B000")));
+            e.Lifetime = new FloatRange(0.12f, 0.2f);
+            e.Speed = 0f;
+            e.StartSize = new FloatRange(3.2f * scale, 4.2f * scale);
+            e.SizeOverLife = LifeCurve.Line(0.6f, 1.5f);
+            e.ColourOverLife = ColourGradient.Fade(Colour.White, Palette.CoinLight.WithAlpha(0f));
             e.Sprite = soft;
         });
         return blast;

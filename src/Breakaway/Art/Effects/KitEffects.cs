@@ -28,14 +28,15 @@ public static class KitEffects
         Emitter(fire, "Flames", e =>
         {
             e.AsFire();
-            e.Rate = 45f * size;
-            e.StartSize = new FloatRange(0.22f * size, 0.42f * size);
-            e.Radius = 0.15f * size;
+            e.Rate = 26f * size;
+            e.Lifetime = new FloatRange(0.35f, 0.7f);
+            e.StartSize = new FloatRange(0.18f * size, 0.34f * size);
+            e.Radius = 0.12f * size;
             e.ColourOverLife = new ColourGradient(
-                new ColourKey(0f, Colour.Hex("#FFF3A6")),
-                new ColourKey(0.3f, Palette.CoinGold),
-                new ColourKey(0.65f, Palette.ButtonOrange.WithAlpha(0.85f)),
-                new ColourKey(1f, Palette.KerbRed.WithAlpha(0f)));
+                new ColourKey(0f, Colour.Hex("#FFE680")),
+                new ColourKey(0.3f, Palette.ButtonOrange),
+                new ColourKey(0.7f, Palette.KerbRed.WithAlpha(0.75f)),
+                new ColourKey(1f, Palette.Outline.WithAlpha(0f)));
             e.Sprite = skin?.SoftParticle;
         });
         Emitter(fire, "Embers", e =>
@@ -63,9 +64,9 @@ public static class KitEffects
             Emitter(confetti, $"Confetti{name}", e =>
             {
                 e.AsConfetti();
-                e.Burst = 90;
+                e.Burst = 110;
                 e.Direction = new Vector3(0f, 1f, side * 0.35f);
-                e.StartSize = new FloatRange(0.12f, 0.2f);
+                e.StartSize = new FloatRange(0.16f, 0.28f);
                 e.Palette = [.. Palette.Confetti];
                 e.Sprite = skin?.Confetti;
             }, new Vector3(0f, 0f, side * 2.5f));

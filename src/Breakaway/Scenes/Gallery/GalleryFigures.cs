@@ -49,8 +49,8 @@ internal static class GalleryFigures
         };
         yield return new GalleryItem(Section, "Doughnut police", Doughnut)
         {
-            Focus = new Vector3(3.2f, 0.9f, 1.4f),
-            Radius = 2.9f,
+            Focus = new Vector3(3.3f, 0.9f, 1.5f),
+            Radius = 2.3f,
             Elevation = 0.45f,
             Facing = -70f,
             Steps =

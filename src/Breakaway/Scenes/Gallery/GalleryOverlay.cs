@@ -4,10 +4,11 @@ using Breakaway.Desktop.Rendering;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
+using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.Gallery;
 
-/// <summary>The gallery's captions: the section and the item's name at the top, the clip or step playing, and how to browse at the bottom.</summary>
+/// <summary>The gallery's captions: the section and the item's name (in the title font) at the top, the clip or step playing, and how to browse at the bottom.</summary>
 public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
 {
     private static readonly Colour Bar = Palette.Outline.WithAlpha(0.78f);
@@ -33,7 +34,7 @@ public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
         var top = new Vector2(size.X - 2f * margin, u * 0.25f);
         canvas.Panel(new Vector2(margin), top, u * 0.045f, Bar);
         canvas.Text(item.Section.ToUpperInvariant(), new Vector2(margin * 2f, margin * 1.6f), u * 0.042f, Palette.PanelHeader);
-        canvas.Text(item.Name, new Vector2(margin * 2f, margin * 1.6f + u * 0.06f), u * 0.085f, Palette.TextWhite);
+        canvas.Text(item.Name, new Vector2(margin * 2f, margin * 1.6f + u * 0.055f), u * 0.09f, Palette.TextWhite, UiFonts.Title);
         var label = browser.StepLabel;
         if (label.Length > 0) canvas.Text(label, new Vector2(margin * 2f, margin * 1.6f + u * 0.16f), u * 0.045f, Palette.CountdownFull);
 
