@@ -22,8 +22,11 @@ public static class ArtKitMeshes
     /// <summary>Limbs, bodies, posts and pipes.</summary>
     public static readonly Mesh Tube = Mesh.CylinderOf(10);
 
-    /// <summary>Wheels, discs and lamp heads, where a rounder edge shows.</summary>
-    public static readonly Mesh Wheel = Mesh.CylinderOf(16);
+    /// <summary>
+    /// Wheels and flat discs, where a rounder edge shows. Flat shapes are drawn with half their sides
+    /// by the window (it judges roundness by the thinnest side), so this one has sides to spare.
+    /// </summary>
+    public static readonly Mesh Wheel = Mesh.CylinderOf(28);
 
     /// <summary>Pine tiers, noses, roofs of warning lights.</summary>
     public static readonly Mesh Spike = Mesh.ConeOf(10);

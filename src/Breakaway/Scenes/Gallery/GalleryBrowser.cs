@@ -21,6 +21,8 @@ public sealed class GalleryBrowser : Behaviour
     public Transform CameraTransform = null!;
     public MeshRenderer Ground = null!;
     public AudioSource Speaker = null!;
+    public SceneObject Podium = null!;
+    public SkySettings Sky = null!;
 
     private SceneObject? shown;
     private int step;
@@ -86,6 +88,11 @@ public sealed class GalleryBrowser : Behaviour
     {
         shown?.Destroy();
         var item = Current;
+        Podium.SetActive(item.Podium > 0f);
+        Podium.Transform.LocalScale = new Vector3(item.Podium, 1f, item.Podium);
+        var floor = item.Podium > 0f ? GalleryScene.PodiumHeight : 0f;
+        Stage.Transform.LocalPosition = new Vector3(0f, floor, 0f);
+        Sky.GroundHeight = floor;
         shown = item.Build(Stage);
         Triangles = ArtKitBudget.Triangles(shown);
         Ground.Colour = item.Ground;
@@ -105,7 +112,8 @@ public sealed class GalleryBrowser : Behaviour
         var distance = item.Radius / MathF.Sin(half) * 1.08f;
         var yaw = (item.Facing + SwayDegrees * MathF.Sin(swayTime * 0.45f)) * MathF.PI / 180f;
         var direction = Vector3.Normalize(new Vector3(MathF.Sin(yaw), item.Elevation, MathF.Cos(yaw)));
-        CameraTransform.Position = item.Focus + direction * distance;
-        CameraTransform.LookAt(item.Focus);
+        var focus = item.Focus + Stage.Transform.LocalPosition;
+        CameraTransform.Position = focus + direction * distance;
+        CameraTransform.LookAt(focus);
     }
 }

@@ -17,7 +17,7 @@ internal static class GalleryEffects
         yield return Repeating("Explosion", stage => Raised(ExplosionEffect.Build(stage, kit.Skin), 1.2f), 3f, new Vector3(0f, 1.6f, 0f), 3.6f, kit.Sounds.Explosion);
         yield return new GalleryItem(Section, "Fire on the runner", stage => Burning(stage, kit))
         {
-            Focus = new Vector3(0f, 1.2f, 0f), Radius = 1.5f, Elevation = 0.25f, Facing = 150f,
+            Focus = new Vector3(0f, 1.2f, 0f), Radius = 1.5f, Elevation = 0.25f, Facing = 150f, Podium = 0.9f,
         };
         yield return Repeating("Confetti", stage => KitEffects.Confetti(stage, kit.Skin), 4.5f, new Vector3(0f, 3f, 0f), 4.2f, kit.Sounds.WinJingle);
         yield return Repeating("Dust puff", stage => Raised(KitEffects.Dust(stage, kit.Skin), 0.05f), 1.8f, new Vector3(0f, 0.5f, 0f), 1.3f, kit.Sounds.Land);

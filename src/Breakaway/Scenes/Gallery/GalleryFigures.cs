@@ -20,6 +20,7 @@ internal static class GalleryFigures
             Focus = Figure,
             Radius = 1.1f,
             Elevation = 0.25f,
+            Podium = 0.9f,
             Steps =
             [
                 Play(RunnerAnimations.Idle, 2.5f),
@@ -37,6 +38,7 @@ internal static class GalleryFigures
             Radius = 1.15f,
             Elevation = 0.25f,
             Facing = 25f,
+            Podium = 0.9f,
             Sound = kit.Sounds.Gunshot,
             Steps =
             [

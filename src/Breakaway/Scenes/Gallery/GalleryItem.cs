@@ -30,6 +30,9 @@ public sealed record GalleryItem(string Section, string Name, Func<SceneObject, 
 
     public AudioClip? Sound { get; init; }
 
+    /// <summary>Radius of the round stand the item is shown on; 0 shows it on the lawn.</summary>
+    public float Podium { get; init; }
+
     public Colour Ground { get; init; } = Palette.GrassSummer;
 
     /// <summary>Words drawn over the item (labels on UI pieces), placed in the sprite world.</summary>

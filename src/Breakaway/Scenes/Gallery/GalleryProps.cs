@@ -43,7 +43,7 @@ internal static class GalleryProps
         yield return Car("Police car", stage => Cars.Build(stage, Palette.GuardBlue, police: true), kit);
         yield return new GalleryItem(Obstacles, "Bomb", stage => Bomb.Build(stage))
         {
-            Focus = new Vector3(0f, 0.45f, 0f), Radius = 0.75f, Elevation = 0.3f, Sound = kit.Sounds.CountdownTick,
+            Focus = new Vector3(0f, 0.45f, 0f), Radius = 0.75f, Elevation = 0.3f, Sound = kit.Sounds.CountdownTick, Podium = 0.6f,
         };
         yield return new GalleryItem(Obstacles, "Gun", stage => Raised(Gun.Build(stage), 0.6f, new Vector3(0f, 60f, 0f)))
         {
@@ -59,7 +59,7 @@ internal static class GalleryProps
         };
         yield return new GalleryItem(Obstacles, "Giant doughnut", stage => Doughnut.Build(stage))
         {
-            Focus = new Vector3(0.4f, 0.3f, 0f), Radius = 1.2f, Elevation = 0.7f,
+            Focus = new Vector3(0.4f, 0.3f, 0f), Radius = 1.2f, Elevation = 0.7f, Podium = 1.1f,
             Steps = [new GalleryStep("Whole", 1.8f, shown => Pieces(shown, false)), new GalleryStep("Eaten", 1.8f, shown => Pieces(shown, true))],
         };
         yield return new GalleryItem(Obstacles, "Finish gate", stage => FinishGate.Build(stage))
@@ -76,7 +76,7 @@ internal static class GalleryProps
         }
         yield return new GalleryItem(Scenery, "Snowman", stage => Snowman.Build(stage))
         {
-            Focus = new Vector3(0f, 1.2f, 0f), Radius = 1.4f, Elevation = 0.3f, Ground = Palette.GroundSnow,
+            Focus = new Vector3(0f, 1.2f, 0f), Radius = 1.4f, Elevation = 0.3f, Ground = Palette.GroundSnow, Podium = 0.9f,
         };
         yield return Item("Rocks", stage => Row(stage, 2.4f, seed => Art.Props.Scenery.Rocks(null, seed)), 0.5f, 3.4f);
         yield return Item("Crates", stage => Row(stage, 2.3f, seed => Art.Props.Scenery.Crates(null, seed)), 0.8f, 3.4f);

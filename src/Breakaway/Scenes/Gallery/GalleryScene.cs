@@ -4,6 +4,7 @@ using Breakaway.Art.Props;
 using Breakaway.Desktop;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
+using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 
@@ -16,6 +17,9 @@ namespace Breakaway.Scenes.Gallery;
 public static class GalleryScene
 {
     public const string Name = "Gallery";
+
+    /// <summary>How high the round stand lifts what is shown on it.</summary>
+    public const float PodiumHeight = 0.16f;
 
     /// <summary>Registers the gallery (building the art kit first) and returns its scene name.</summary>
     public static string Register(Runtime runtime, ArtKit? kit = null)
@@ -41,7 +45,7 @@ public static class GalleryScene
         var sun = scene.CreateObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(50f, 150f, 0f);
         sun.AddComponent(new DirectionalLight { Colour = Palette.Sun, Intensity = 0.82f, Ambient = new Colour(0.47f, 0.48f, 0.56f) });
-        sun.AddComponent(new SkySettings
+        var sky = sun.AddComponent(new SkySettings
         {
             Top = Palette.SkyTop,
             Horizon = Palette.SkyBottom,
@@ -60,8 +64,19 @@ public static class GalleryScene
             CameraTransform = camera.Transform,
             Ground = ground,
             Speaker = camera.AddComponent<AudioSource>(),
+            Podium = Podium(scene),
+            Sky = sky,
         });
         browser.Enabled = true;
+    }
+
+    // A cream disc on a darker lip, one unit in radius; the browser scales it to each item.
+    private static SceneObject Podium(Scene scene)
+    {
+        var podium = scene.CreateObject("Podium");
+        ArtKitParts.Shape("Lip", podium, ArtKitMeshes.Wheel, new Vector3(0f, PodiumHeight * 0.35f, 0f), new Vector3(2.08f, PodiumHeight * 0.7f, 2.08f), Palette.PanelEdge);
+        ArtKitParts.Shape("Top", podium, ArtKitMeshes.Wheel, new Vector3(0f, PodiumHeight * 0.6f, 0f), new Vector3(2f, PodiumHeight * 0.8f, 2f), Palette.PanelFill);
+        return podium;
     }
 
     private static MeshRenderer GroundLawn(Scene scene)
