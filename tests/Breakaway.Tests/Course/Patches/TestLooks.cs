@@ -15,4 +15,8 @@ public static class TestLooks
     public static PickerLook Picker(int sets = 4) => new(
         Framed("panel"), Framed("card"), Framed("ribbon1"), Framed("ribbon2"), Picture("hand"),
         [.. Enumerable.Range(0, sets).Select(k => new PictureTriple(Picture($"r1-{k}"), Picture($"r2-{k}"), Picture($"w-{k}")))]);
+
+    /// <summary>Faces named "face0" to "face5".</summary>
+    public static CardsLook Cards() => new(
+        Framed("panel"), Framed("card"), Framed("ribbon"), [.. Enumerable.Range(0, 6).Select(k => Picture($"face{k}"))]);
 }
