@@ -1,10 +1,93 @@
+using Breakaway.Desktop;
+using Breakaway.Desktop.Demo;
+using Breakaway.Host.Loop;
+using Breakaway.Host.Preferences;
+using Breakaway.Host.Services;
+
 namespace Breakaway;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Breakaway: the window is not wired up yet.");
-        return 1;
+        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Breakaway: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
+        var runtime = BuildRuntime(options);
+        if (RegisterScenes(runtime, options) is not { } firstScene)
+        {
+            Console.Error.WriteLine("Breakaway: no game scene is available yet; run with --demo-host to see the window's sample scene.");
+            return 1;
+        }
+        runtime.LoadScene(firstScene);
+        return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
     }
+
+    /// <summary>Registers the scenes to play and names the first one, or returns null when there is none.</summary>
+    private static string? RegisterScenes(Runtime runtime, LaunchOptions options)
+    {
+        if (!options.DemoHost) return null;
+        DemoScene.Register(runtime);
+        return DemoScene.Name;
+    }
+
+    private static Runtime BuildRuntime(LaunchOptions options)
+    {
+        var log = new Log();
+        if (!options.Quiet) log.AddStandardErrorSink();
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return new Runtime(new RuntimeSettings
+        {
+            Seed = options.Seed,
+            Log = log,
+            Preferences = (l, clock) => new PreferencesStore(dataFolder, l, clock),
+            UrlOpener = l => new SystemUrlOpener(l),
+        });
+    }
+
+    private static int RunWindow(Runtime runtime, LaunchOptions options)
+    {
+        var window = new DesktopWindow(runtime, new WindowSettings
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            Uncapped = options.Uncapped,
+            Screenshots = options.Screenshots,
+            QuitAfter = options.QuitAfter,
+            Stats = options.Stats,
+            Quiet = options.Quiet,
+        }, AssetRoot);
+        if (options.DemoHost)
+        {
+            window.AddWorldLayer(new DemoSparkles(runtime));
+            window.AddScreenLayer(new DemoOverlay(runtime));
+        }
+        return window.Run();
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options)
+    {
+        var stats = options.Stats ? new FrameStats() : null;
+        var runner = new HeadlessRunner(runtime) { QuitAfter = options.QuitAfter, AfterFrame = stats is null ? null : stats.FrameEnded };
+        runner.Run();
+        if (stats is not null) Console.Write(stats.Report());
+        return 0;
+    }
+
+    private static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 }

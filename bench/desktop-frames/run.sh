@@ -1,0 +1,50 @@
+#!/usr/bin/env bash
+# Frame cost of the window's sample scene next to the reference harness's `scene` kind (the same content:
+# road of 40 boxes, 60-box wall, 30 trees, 5 figures, the 2D overlay), at 540x960, under one Xvfb server,
+# alternating the two so both see the same machine load. Prints each run, the medians and their ratio.
+#
+#   bench/desktop-frames/run.sh                 # 5 runs of each
+#   RUNS=3 SHARED=/path/to/shared bench/desktop-frames/run.sh
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+shared=${SHARED:-$root/../shared}
+runs=${RUNS:-5}
+seconds=${SECONDS_PER_RUN:-6}
+size=540x960
+
+[ -d "$shared/bench/baseline" ] || { echo "no reference harness at $shared/bench/baseline (set SHARED)" >&2; exit 2; }
+command -v xvfb-run >/dev/null || { echo "xvfb-run is not installed (apt-get install xvfb xauth)" >&2; exit 2; }
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+cp -r "$shared/bench/baseline" "$work/baseline"
+chmod -R u+w "$work/baseline"
+dotnet build -c Release "$work/baseline" -v quiet -nologo >/dev/null
+dotnet build -c Release "$root/src/Breakaway" -v quiet -nologo >/dev/null
+baseline="$work/baseline/bin/Release/net10.0/Baseline"
+game="$root/src/Breakaway/bin/Release/net10.0/Breakaway"
+
+cat > "$work/inner.sh" <<INNER
+set -euo pipefail
+for i in \$(seq 1 $runs); do
+    "$baseline" frames --kind scene --size $size > "$work/base.\$i"
+    "$game" --demo-host --window $size --uncapped --stats --quiet --quit-after $seconds > "$work/demo.\$i" 2>/dev/null
+done
+INNER
+xvfb-run -a -s "-screen 0 1280x1280x24" bash "$work/inner.sh"
+
+figure() { awk -v k="$1" '$1 == k":" { print $2 }' "$2"; }
+median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+
+echo "run  baseline_avg  baseline_p95  demo_avg  demo_p95  demo_alloc_per_frame  demo_peak_mb"
+for i in $(seq 1 "$runs"); do
+    printf '%-4s %-13s %-13s %-9s %-9s %-21s %s\n' "$i" \
+        "$(figure frame_ms_scene_${size}_avg "$work/base.$i")" "$(figure frame_ms_scene_${size}_p95 "$work/base.$i")" \
+        "$(figure frame_ms_avg "$work/demo.$i")" "$(figure frame_ms_p95 "$work/demo.$i")" \
+        "$(figure managed_alloc_per_frame "$work/demo.$i")" "$(figure peak_working_set_mb "$work/demo.$i")"
+done
+base=$(for i in $(seq 1 "$runs"); do figure frame_ms_scene_${size}_avg "$work/base.$i"; done | median)
+demo=$(for i in $(seq 1 "$runs"); do figure frame_ms_avg "$work/demo.$i"; done | median)
+echo "baseline_frame_ms_median: $base ms"
+echo "demo_frame_ms_median: $demo ms"
+echo "ratio_demo_to_baseline: $(awk -v d="$demo" -v b="$base" 'BEGIN { printf "%.3f", d / b }')"

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Breakaway.Desktop;
+
+/// <summary>
+/// Real frame-to-frame times and managed allocations, for --stats. The first <see cref="WarmUpFrames"/> frames
+/// (shader compiles, first uploads) are left out of the figures.
+/// </summary>
+public sealed class FrameStats
+{
+    public const int WarmUpFrames = 60;
+
+    private readonly double[] samples = new double[1 << 17];
+    private int count;
+    private long frames;
+    private long last;
+    private long allocatedAtWarmUp;
+    private long allocatedAtEnd;
+
+    public long Frames => frames;
+
+    /// <summary>Marks the end of a frame (after the picture was handed to the display).</summary>
+    public void FrameEnded()
+    {
+        var now = Stopwatch.GetTimestamp();
+        frames++;
+        if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        if (frames > WarmUpFrames && count < samples.Length) samples[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        last = now;
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Nearest-rank percentile of sorted values.</summary>
+    public static double Percentile(ReadOnlySpan<double> sorted, double percent)
+    {
+        if (sorted.Length == 0) return 0;
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>One figure a line, as "name: value unit".</summary>
+    public string Report()
+    {
+        var sorted = samples.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        var measured = Math.Max(0, frames - WarmUpFrames);
+        var text = new StringBuilder();
+        void Line(string name, double value, string unit) =>
+            text.Append(CultureInfo.InvariantCulture, $"{name}: {value:0.###} {unit}\n");
+
+        Line("frames", frames, "count");
+        Line("frame_ms_avg", sorted.Length == 0 ? 0 : sorted.Average(), "ms");
+        Line("frame_ms_p50", Percentile(sorted, 50), "ms");
+        Line("frame_ms_p95", Percentile(sorted, 95), "ms");
+        Line("frame_ms_p99", Percentile(sorted, 99), "ms");
+        Line("frame_ms_max", sorted.Length == 0 ? 0 : sorted[^1], "ms");
+        Line("managed_alloc_per_frame", measured == 0 ? 0 : (allocatedAtEnd - allocatedAtWarmUp) / (double)measured, "bytes");
+        using var self = Process.GetCurrentProcess();
+        Line("peak_working_set_mb", self.PeakWorkingSet64 / 1048576.0, "MiB");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Breakaway.Desktop;
+
+public enum PauseChoice
+{
+    None,
+    Resume,
+    Restart,
+    Quit,
+}

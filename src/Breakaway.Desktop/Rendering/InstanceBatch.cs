@@ -1,0 +1,52 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Breakaway.Desktop.Rendering;
+
+/// <summary>The opaque instances of one shape with one texture this frame; they go to GL in one instanced draw.</summary>
+internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textured, bool mirrored)
+{
+    private Matrix4x4[] instances = new Matrix4x4[16];
+
+    public GpuMesh Mesh { get; } = mesh;
+    public Texture2D Texture { get; } = texture;
+    public bool Textured { get; } = textured;
+
+    /// <summary>Mirrored objects (a negative scale) turn their faces inside out, so they are culled the other way.</summary>
+    public bool Mirrored { get; } = mirrored;
+
+    public int Count { get; private set; }
+
+    /// <summary>Squared distance of this frame's nearest instance to the camera.</summary>
+    public float Nearest { get; private set; } = float.MaxValue;
+
+    public void Add(in Matrix4x4 packed, float distanceSquared)
+    {
+        if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);
+        instances[Count++] = packed;
+        Nearest = MathF.Min(Nearest, distanceSquared);
+    }
+
+    public unsafe void Draw(Material material)
+    {
+        if (Count == 0) return;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = Texture;
+        fixed (Matrix4x4* first = instances) Raylib.DrawMeshInstanced(Mesh.Mesh, material, first, Count);
+    }
+
+    public void Clear()
+    {
+        Count = 0;
+        Nearest = float.MaxValue;
+    }
+
+    /// <summary>A world matrix with the colour written into its spare last column, laid out for GL.</summary>
+    public static Matrix4x4 Pack(Matrix4x4 world, Vector4 colour)
+    {
+        world.M14 = colour.X;
+        world.M24 = colour.Y;
+        world.M34 = colour.Z;
+        world.M44 = colour.W;
+        return Matrix4x4.Transpose(world);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Breakaway.Desktop;
+
+/// <summary>How the window is opened and when it takes pictures or stops, from the command line.</summary>
+public sealed class WindowSettings
+{
+    public const string Title = "Breakaway";
+
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>No vsync and no frame cap: frames run as fast as they can (for measuring).</summary>
+    public bool Uncapped { get; init; }
+
+    public IReadOnlyList<(double Seconds, string File)> Screenshots { get; init; } = [];
+    public double? QuitAfter { get; init; }
+    public bool Stats { get; init; }
+    public bool Quiet { get; init; }
+}

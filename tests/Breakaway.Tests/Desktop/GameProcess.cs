@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Breakaway.Tests.Desktop;
+
+/// <summary>Runs the built game (the apphost next to the tests) and collects what it printed.</summary>
+public static class GameProcess
+{
+    public const string XvfbScreen = "-screen 0 1280x1280x24";
+
+    public static string Binary => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Breakaway.exe" : "Breakaway");
+
+    public sealed record Result(int ExitCode, string Output, string Errors, TimeSpan Took);
+
+    /// <summary>The game with <paramref name="args"/>, directly (no X server).</summary>
+    public static Result Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 30)
+    {
+        var start = new ProcessStartInfo(Binary);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        adjust?.Invoke(start);
+        return Execute(start, timeoutSeconds);
+    }
+
+    /// <summary>A shell script under its own virtual X server; $GAME in the script is the game's path.</summary>
+    public static Result UnderXvfb(string script, int timeoutSeconds = 40)
+    {
+        var start = new ProcessStartInfo("xvfb-run");
+        foreach (var a in (string[])["-a", "-s", XvfbScreen, "bash", "-c", script]) start.ArgumentList.Add(a);
+        start.Environment["GAME"] = Binary;
+        return Execute(start, timeoutSeconds);
+    }
+
+    private static Result Execute(ProcessStartInfo start, int timeoutSeconds)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{start.FileName} still ran after {timeoutSeconds} s.\n{errors.Result}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result, clock.Elapsed);
+    }
+}

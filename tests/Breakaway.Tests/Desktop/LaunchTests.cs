@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Breakaway.Tests.Desktop;
+
+/// <summary>The built game from the outside: exit status and what it says, without a display.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("breakaway-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void WithoutDisplay(ProcessStartInfo start)
+    {
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_is_not_tried_and_the_way_out_is_named()
+    {
+        var run = GameProcess.Run(["--demo-host", "--data-dir", folder], WithoutDisplay);
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("xvfb-run", line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
+    public void A_bad_flag_stops_the_launch_with_its_name_and_the_usage()
+    {
+        var run = GameProcess.Run(["--demo-host", "--wndow", "540x960"], WithoutDisplay);
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("Breakaway: unknown option --wndow.", run.Errors);
+        Assert.Contains("usage: Breakaway", run.Errors);
+    }
+
+    [Fact]
+    public void Headless_runs_the_sample_scene_at_sixty_frames_a_second_and_reports_its_figures()
+    {
+        var run = GameProcess.Run(["--headless", "--demo-host", "--quiet", "--quit-after", "0.5", "--stats", "--data-dir", folder], WithoutDisplay);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("frames: 30 count", run.Output);
+        Assert.Contains("frame_ms_p95:", run.Output);
+        Assert.Contains("peak_working_set_mb:", run.Output);
+        Assert.DoesNotContain("Random seed", run.Errors);
+    }
+
+    [Fact]
+    public void Without_the_sample_scene_there_is_no_scene_to_play_yet()
+    {
+        var run = GameProcess.Run(["--headless", "--data-dir", folder, "--quit-after", "0.1"], WithoutDisplay);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no game scene is available yet", run.Errors);
+        Assert.Contains("--demo-host", run.Errors);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_succeeds()
+    {
+        var run = GameProcess.Run(["--help"], WithoutDisplay);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--screenshot-at S FILE", run.Output);
+    }
+}

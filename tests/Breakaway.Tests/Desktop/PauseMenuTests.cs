@@ -1,0 +1,59 @@
+using System.Numerics;
+using Breakaway.Desktop;
+
+namespace Breakaway.Tests.Desktop;
+
+public sealed class PauseMenuTests
+{
+    private static readonly Vector2 View = new(540, 960);
+
+    private static Vector2 Centre(PauseChoice choice)
+    {
+        var (p, s) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == choice), View);
+        return p + s * 0.5f;
+    }
+
+    [Theory]
+    [InlineData(PauseChoice.Resume)]
+    [InlineData(PauseChoice.Restart)]
+    [InlineData(PauseChoice.Quit)]
+    public void A_press_and_release_on_a_button_chooses_it(PauseChoice choice)
+    {
+        var menu = new PauseMenu();
+        menu.Open();
+        var at = Centre(choice);
+        Assert.Equal(PauseChoice.None, menu.Pointer(at, down: true, up: false, View));
+        Assert.Equal(choice, menu.Pointer(at, down: false, up: true, View));
+    }
+
+    [Fact]
+    public void Sliding_off_a_button_a_closed_menu_and_the_gaps_choose_nothing()
+    {
+        var menu = new PauseMenu();
+        Assert.Equal(PauseChoice.None, menu.Pointer(Centre(PauseChoice.Quit), true, true, View));
+
+        menu.Open();
+        menu.Pointer(Centre(PauseChoice.Quit), down: true, up: false, View);
+        Assert.Equal(PauseChoice.None, menu.Pointer(Centre(PauseChoice.Resume), down: false, up: true, View));
+
+        var (resume, size) = PauseMenu.Button(0, View);
+        var gap = new Vector2(View.X / 2, resume.Y + size.Y + 2);
+        Assert.Equal(PauseChoice.None, PauseMenu.ChoiceAt(gap, View));
+        Assert.Equal(PauseChoice.None, PauseMenu.ChoiceAt(new Vector2(5, 5), View));
+    }
+
+    [Fact]
+    public void Buttons_stay_inside_the_panel_and_apart_in_any_view()
+    {
+        foreach (var view in (Vector2[])[new(540, 960), new(180, 320), new(1080, 1920)])
+        {
+            var (panel, panelSize) = PauseMenu.Panel(view);
+            for (var i = 0; i < PauseMenu.Buttons.Length; i++)
+            {
+                var (p, s) = PauseMenu.Button(i, view);
+                Assert.True(p.X >= panel.X && p.Y >= panel.Y && p.X + s.X <= panel.X + panelSize.X && p.Y + s.Y <= panel.Y + panelSize.Y, $"button {i} leaves the panel in {view}");
+                if (i > 0) Assert.True(p.Y > PauseMenu.Button(i - 1, view).Position.Y + s.Y, $"button {i} overlaps the one above in {view}");
+            }
+        }
+    }
+}

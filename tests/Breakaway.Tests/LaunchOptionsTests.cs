@@ -1,0 +1,60 @@
+namespace Breakaway.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void Every_flag_is_read_into_its_option()
+    {
+        string[] args =
+        [
+            "--window", "720x1280", "--fullscreen", "--uncapped", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
+            "--quit-after", "4.25", "--stats", "--seed", "-17", "--data-dir", "/tmp/x", "--quiet", "--demo-host",
+            "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery",
+        ];
+        Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
+        Assert.True(o.Fullscreen && o.Uncapped && o.Stats && o.Quiet && o.DemoHost && o.Autoplay && o.Gallery);
+        Assert.False(o.Headless || o.Help);
+        Assert.Equal([(1.5, "a.png"), (3.0, "b.png")], o.Screenshots);
+        Assert.Equal(4.25, o.QuitAfter);
+        Assert.Equal(-17, o.Seed);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(3, o.Levels);
+        Assert.Equal(0.25, o.LoseRate);
+    }
+
+    [Fact]
+    public void No_flags_give_the_defaults()
+    {
+        Assert.True(LaunchOptions.TryParse([], out var o, out _));
+        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.Null(o.QuitAfter);
+        Assert.Null(o.Seed);
+        Assert.Empty(o.Screenshots);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--help"], out var h, out _));
+        Assert.True(h.Headless && h.Help);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("--window", "--window needs")]
+    [InlineData("--window 540", "--window wants")]
+    [InlineData("--window 10x10", "--window wants")]
+    [InlineData("--window 540x960x2", "--window wants")]
+    [InlineData("--quit-after soon", "--quit-after wants")]
+    [InlineData("--quit-after -1", "--quit-after wants")]
+    [InlineData("--screenshot-at 2", "--screenshot-at needs a file")]
+    [InlineData("--screenshot-at x.png 2", "--screenshot-at wants")]
+    [InlineData("--seed 1.5", "--seed wants")]
+    [InlineData("--levels 0", "--levels wants a whole number of at least 1")]
+    [InlineData("--lose-rate 1.5", "--lose-rate wants a chance")]
+    [InlineData("--data-dir --quiet", "--data-dir needs")]
+    [InlineData("--headless --screenshot-at 1 a.png", "--screenshot-at needs the window")]
+    [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
+    public void A_bad_flag_is_refused_with_a_line_naming_it(string line, string expected)
+    {
+        Assert.False(LaunchOptions.TryParse(line.Split(' '), out _, out var error));
+        Assert.Contains(expected, error);
+        Assert.DoesNotContain('\n', error);
+    }
+}
