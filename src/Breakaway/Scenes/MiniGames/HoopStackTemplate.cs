@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
@@ -30,9 +31,11 @@ public static class HoopStackTemplate
     private static readonly Vector2 PanelCentre = new(0f, -110f / 192f);
     private static readonly Colour Veil = Colour.Hex("#1E1430A8");
 
-    public static SceneObject Build(Scene scene, HoopLook look, string name = "HoopStack")
+    public static SceneObject Build(Scene scene, HoopLook look, MiniGameSounds? sounds = null, string name = "HoopStack")
     {
         var root = scene.CreateObject(name, active: false);
+        var audio = root.AddComponent<AudioSource>();
+        var tap = (sounds ?? MiniGameSounds.None).Tap;
         var puzzle = root.AddComponent<HoopStack>();
         puzzle.PositionsOfRings = [.. Places];
         puzzle.XAxisPositionOfRingsAccordingToLegs = [.. LegX];
@@ -40,10 +43,10 @@ public static class HoopStackTemplate
 
         Frame(scene, root, look);
         var legs = scene.CreateObject("Legs", root);
-        for (var i = 0; i < LegX.Length; i++) Leg(scene, legs, i, look.Sprites);
+        for (var i = 0; i < LegX.Length; i++) SoundCue.Add(Leg(scene, legs, i, look.Sprites), audio, tap, onPress: true);
         var pools = scene.CreateObject("Pools", root);
-        Pool(scene, pools, "Orange", HoopStack.OrangeTag, look.Sprites.OrangeBack, look.Sprites.OrangeFront);
-        Pool(scene, pools, "Purple", PurpleTag, look.Sprites.PurpleBack, look.Sprites.PurpleFront);
+        Pool(scene, pools, "Orange", HoopStack.OrangeTag, look.Sprites.OrangeBack, look.Sprites.OrangeFront, audio, tap);
+        Pool(scene, pools, "Purple", PurpleTag, look.Sprites.PurpleBack, look.Sprites.PurpleFront, audio, tap);
         return root;
     }
 
@@ -67,7 +70,7 @@ public static class HoopStackTemplate
             UiAnchor.Top, new Vector2(0f, -140f), new Vector2(880f, 150f), 46f);
     }
 
-    private static void Leg(Scene scene, SceneObject legs, int i, HoopSprites sprites)
+    private static SceneObject Leg(Scene scene, SceneObject legs, int i, HoopSprites sprites)
     {
         var leg = scene.CreateObject($"Leg{i}", legs);
         leg.Transform.LocalPosition = LegOrigin(i);
@@ -78,9 +81,10 @@ public static class HoopStackTemplate
         var pole = leg.AddComponent<SpriteRenderer>();
         pole.Sprite = sprites.PoleAt(HoopRules.ApproachX(i, 0f));
         pole.SortingOrder = 1;
+        return leg;
     }
 
-    private static void Pool(Scene scene, SceneObject pools, string name, string tag, Sprite back, Sprite front)
+    private static void Pool(Scene scene, SceneObject pools, string name, string tag, Sprite back, Sprite front, AudioSource audio, AudioClip? tapSound)
     {
         var pool = scene.CreateObject(name, pools);
         for (var k = 0; k < HoopRules.RingsOfEachColour; k++)
@@ -89,9 +93,10 @@ public static class HoopStackTemplate
             ring.Tag = tag;
             ring.AddComponent<PlayerMovement>();
             ring.AddComponent<HoopNumber>();
-            var tap = ring.AddComponent<BoxCollider2D>();
-            tap.Size = RingSize;
-            tap.DrawOrder = 2;
+            var area = ring.AddComponent<BoxCollider2D>();
+            area.Size = RingSize;
+            area.DrawOrder = 2;
+            SoundCue.Add(ring, audio, tapSound, onPress: true);
             Sprite(scene, ring, "Part0", back, 0, Vector3.Zero);
             Sprite(scene, ring, "Part1", front, 1, Vector3.Zero);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
@@ -28,10 +29,12 @@ public static class MemoryCardsTemplate
     private static readonly Vector2 RibbonCentre = new(0f, 440f);
     private static readonly Vector2 HintCentre = new(0f, -575f);
 
-    public static SceneObject Build(Scene scene, CardsLook look, string name = "MemoryCards")
+    public static SceneObject Build(Scene scene, CardsLook look, MiniGameSounds? sounds = null, string name = "MemoryCards")
     {
         var root = scene.CreateObject(name, active: false);
         root.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
+        var audio = root.AddComponent<AudioSource>();
+        var flip = SoundCue.Add(root, audio, (sounds ?? MiniGameSounds.None).CardFlip);
         var game = root.AddComponent<FlipCard>();
         game.AllSprites = [.. look.Faces];
 
@@ -49,7 +52,9 @@ public static class MemoryCardsTemplate
         {
             var at = CardCentre(k);
             var edge = Card(scene, edges, $"Edge{k}", at - PanelCentre, look.Card, CoverEdge);
-            edge.AddButton().AddClick(game.ClickOnCard, k);
+            var button = edge.AddButton();
+            if (flip is not null) button.AddClick(flip.Play);
+            button.AddClick(game.ClickOnCard, k);
             Top(scene, tops, k, at - RibbonCentre, look.Card);
             Face(scene, faces, k, at - HintCentre, look.Card);
         }

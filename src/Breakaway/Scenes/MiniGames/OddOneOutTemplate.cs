@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
@@ -20,10 +21,12 @@ public static class OddOneOutTemplate
     public static readonly Colour RightPick = Colour.Hex("#B6F29A");
     public static readonly Colour WrongPick = Colour.Hex("#FF9C94");
 
-    public static SceneObject Build(Scene scene, PickerLook look, bool isStartingPatch, string name = "OddOneOut")
+    public static SceneObject Build(Scene scene, PickerLook look, bool isStartingPatch, MiniGameSounds? sounds = null, string name = "OddOneOut")
     {
         var root = scene.CreateObject(name, active: false);
         root.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
+        var audio = root.AddComponent<AudioSource>();
+        sounds ??= MiniGameSounds.None;
         var picker = root.AddComponent<SelectOptions>();
         picker.isStartingPatch = isStartingPatch;
         picker.wrongSprite = [.. look.Sets.Select(s => s.Wrong)];
@@ -34,9 +37,9 @@ public static class OddOneOutTemplate
         picker.imageBlock1 = Block(scene, root, "ImageBlock1", look.Panel, look.Ribbon1, "FIND THE PAIR", "Tap the two pictures that belong together");
         picker.imageBlock2 = Block(scene, root, "ImageBlock2", look.Panel, look.Ribbon2, "WHICH TWO?", "Two of these go together. Tap them both!");
 
-        var wrong = Choice(scene, root, "Choice0", look.Card, -1, picker, isRight: false);
-        var right1 = Choice(scene, root, "Choice1", look.Card, 0, picker, isRight: true);
-        var right2 = Choice(scene, root, "Choice2", look.Card, 1, picker, isRight: true);
+        var wrong = Choice(scene, root, "Choice0", look.Card, -1, picker, SoundCue.Add(root, audio, sounds.Wrong), isRight: false);
+        var right1 = Choice(scene, root, "Choice1", look.Card, 0, picker, SoundCue.Add(root, audio, sounds.Correct), isRight: true);
+        var right2 = Choice(scene, root, "Choice2", look.Card, 1, picker, SoundCue.Add(root, audio, sounds.Correct), isRight: true);
         picker.wroongPlaceHolder = wrong.Picture;
         picker.rightPlaceHolder1 = right1.Picture;
         picker.rightPlaceHolder2 = right2.Picture;
@@ -54,7 +57,7 @@ public static class OddOneOutTemplate
         return block.Owner;
     }
 
-    private static (SceneObject Card, UiImage Picture) Choice(Scene scene, SceneObject root, string name, Framed card, int column, SelectOptions picker, bool isRight)
+    private static (SceneObject Card, UiImage Picture) Choice(Scene scene, SceneObject root, string name, Framed card, int column, SelectOptions picker, SoundCue? cue, bool isRight)
     {
         var x = column * (CardSize + CardGap);
         var rect = scene.CreateUi(name, root, UiAnchor.Centre, new Vector2(x, CardsY), new Vector2(CardSize, CardSize));
@@ -65,6 +68,8 @@ public static class OddOneOutTemplate
         var picture = scene.CreateObject("Picture", rect.Owner).AddComponent<UiRect>().Stretch(34f, 34f, 34f, 44f).AddImage(Colour.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
+
+        if (cue is not null) button.AddClick(cue.Play);
 
         // A pressed card keeps its colour as the answer and takes no second press, so one right card
         // cannot count as both right picks.

@@ -11,7 +11,7 @@ namespace Breakaway.Tests.MiniGames.OddOneOut;
 /// <summary>The picker template under a recording patch, opened the way the runner's trigger opens it.</summary>
 public sealed class PickerRig
 {
-    public PickerRig(TestHost? host = null, bool isStartingPatch = false, bool withRunManager = false, int sets = 4)
+    public PickerRig(TestHost? host = null, bool isStartingPatch = false, bool withRunManager = false, int sets = 4, MiniGameSounds? sounds = null)
     {
         Host = host ?? new TestHost();
         var built = false;
@@ -19,7 +19,7 @@ public sealed class PickerRig
         {
             built = true;
             if (withRunManager) scene.CreateObject("RunManager").AddComponent<MainGameManager>();
-            Root = OddOneOutTemplate.Build(scene, TestLooks.Picker(sets), isStartingPatch);
+            Root = OddOneOutTemplate.Build(scene, TestLooks.Picker(sets), isStartingPatch, sounds);
             Patch = scene.CreateObject("Patch").AddComponent<RecordingPatch>();
             Patch.minigamesObjs = [Root];
             Patch.currentMiniGame = Root;
