@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Frame cost of the window's sample scene next to the reference harness's `scene` kind (the same content:
 # road of 40 boxes, 60-box wall, 30 trees, 5 figures, the 2D overlay), at 540x960, under one Xvfb server,
-# alternating the two so both see the same machine load. Prints each run, the medians and their ratio.
+# alternating the two so both see the same machine load. Prints each run, the medians of the average and
+# of the median frame time, and the demo-to-baseline ratios of both.
 #
 #   bench/desktop-frames/run.sh                 # 5 runs of each
 #   RUNS=3 SHARED=/path/to/shared bench/desktop-frames/run.sh
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 shared=${SHARED:-$root/../shared}
-runs=${RUNS:-5}
+runs=${RUNS:-7}
 seconds=${SECONDS_PER_RUN:-6}
 size=540x960
 
@@ -36,15 +37,18 @@ xvfb-run -a -s "-screen 0 1280x1280x24" bash "$work/inner.sh"
 figure() { awk -v k="$1" '$1 == k":" { print $2 }' "$2"; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-echo "run  baseline_avg  baseline_p95  demo_avg  demo_p95  demo_alloc_per_frame  demo_peak_mb"
+echo "run  baseline_avg  baseline_p50  baseline_p95  demo_avg  demo_p50  demo_p95  demo_alloc_per_frame  demo_peak_mb"
 for i in $(seq 1 "$runs"); do
-    printf '%-4s %-13s %-13s %-9s %-9s %-21s %s\n' "$i" \
-        "$(figure frame_ms_scene_${size}_avg "$work/base.$i")" "$(figure frame_ms_scene_${size}_p95 "$work/base.$i")" \
-        "$(figure frame_ms_avg "$work/demo.$i")" "$(figure frame_ms_p95 "$work/demo.$i")" \
+    printf '%-4s %-13s %-13s %-13s %-9s %-9s %-9s %-21s %s\n' "$i" \
+        "$(figure frame_ms_scene_${size}_avg "$work/base.$i")" "$(figure frame_ms_scene_${size}_p50 "$work/base.$i")" \
+        "$(figure frame_ms_scene_${size}_p95 "$work/base.$i")" \
+        "$(figure frame_ms_avg "$work/demo.$i")" "$(figure frame_ms_p50 "$work/demo.$i")" "$(figure frame_ms_p95 "$work/demo.$i")" \
         "$(figure managed_alloc_per_frame "$work/demo.$i")" "$(figure peak_working_set_mb "$work/demo.$i")"
 done
-base=$(for i in $(seq 1 "$runs"); do figure frame_ms_scene_${size}_avg "$work/base.$i"; done | median)
-demo=$(for i in $(seq 1 "$runs"); do figure frame_ms_avg "$work/demo.$i"; done | median)
-echo "baseline_frame_ms_median: $base ms"
-echo "demo_frame_ms_median: $demo ms"
-echo "ratio_demo_to_baseline: $(awk -v d="$demo" -v b="$base" 'BEGIN { printf "%.3f", d / b }')"
+for stat in avg p50; do
+    base=$(for i in $(seq 1 "$runs"); do figure frame_ms_scene_${size}_$stat "$work/base.$i"; done | median)
+    demo=$(for i in $(seq 1 "$runs"); do figure frame_ms_$stat "$work/demo.$i"; done | median)
+    echo "baseline_frame_ms_${stat}_median: $base ms"
+    echo "demo_frame_ms_${stat}_median: $demo ms"
+    echo "ratio_demo_to_baseline_${stat}: $(awk -v d="$demo" -v b="$base" 'BEGIN { printf "%.3f", d / b }')"
+done

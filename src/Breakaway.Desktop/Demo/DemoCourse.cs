@@ -13,13 +13,9 @@ public sealed class DemoCourse : Behaviour
     public static readonly Vector3 CameraOffset = new(0f, 4.5f, -7.5f);
     public static readonly Vector3 LookOffset = new(0f, 1.2f, 6f);
 
-    /// <summary>Where the marker box rides, from the runner; it keeps one place on screen.</summary>
-    public static readonly Vector3 MarkerOffset = new(4.6f, 0.5f, 9f);
-
     public Transform Runner = null!;
     public Transform Camera = null!;
     public Transform Ground = null!;
-    public Transform Marker = null!;
     public Transform[] Road = [];
     public Transform[] Wall = [];
     public Transform[] Trunks = [];
@@ -45,7 +41,6 @@ public sealed class DemoCourse : Behaviour
         Camera.LocalPosition = runner + CameraOffset;
         Camera.LookAt(runner + LookOffset);
         Ground.LocalPosition = new Vector3(0f, 0f, distance + 60f);
-        Marker.LocalPosition = runner + MarkerOffset;
 
         var segment = (int)MathF.Floor(distance / 4f);
         for (var i = 0; i < Road.Length; i++)

@@ -21,8 +21,14 @@ public static class DemoPalette
     /// <summary>The marker box beside the road: pure magenta, found in screenshots where the camera projects it.</summary>
     public static readonly Colour Marker = Colour.Hex("#FF00FF");
 
+    /// <summary>The see-through pane in front of the marker.</summary>
+    public static readonly Colour Glass = new(0.15f, 0.45f, 1f, 0.5f);
+
     /// <summary>The solid sprite in the sprite world.</summary>
     public static readonly Colour Badge = Colour.Hex("#20D060");
+
+    /// <summary>The skinned banners beside the road.</summary>
+    public static readonly Colour Banner = Colour.Hex("#10C8E8");
 
     /// <summary>The top-left panel of the overlay.</summary>
     public static readonly Colour Button = Colour.Hex("#FFC814");

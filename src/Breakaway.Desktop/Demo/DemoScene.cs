@@ -19,6 +19,22 @@ public static class DemoScene
     public static readonly Vector2 BadgeCentre = new(-2.3f, -3.0f);
     public const float BadgeSize = 0.5f;
 
+    /// <summary>
+    /// Things that ride with the runner, so they keep one place on screen: the marker box, a pane of tinted glass
+    /// in front of part of it, and a box with a picture on its sides.
+    /// </summary>
+    public static readonly Vector3 MarkerOffset = new(4.6f, 0.6f, 9f);
+    public const float MarkerSize = 0.9f;
+    public static readonly Vector3 GlassOffset = MarkerOffset + new Vector3(0f, 0f, -0.9f);
+    public const float GlassSize = 0.4f;
+    public static readonly Vector3 CrateOffset = new(-3.2f, 0.4f, 4.5f);
+
+    /// <summary>Where the two banners stand from the runner: one in its rest pose, one with its top bent a quarter turn.</summary>
+    public static readonly Vector3 UprightBannerOffset = new(5.4f, 0.1f, 13f);
+    public static readonly Vector3 BentBannerOffset = new(-5.0f, 0.1f, 9f);
+
+    public static string BannerFile => Path.Combine(Path.GetTempPath(), "breakaway-sample-banner.glb");
+
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -37,9 +53,14 @@ public static class DemoScene
         var wall = Many(60, i => Shape(scene, "Brick", Mesh.Box, new Vector3(0.58f), (i / 10 + i % 10) % 2 == 0 ? DemoPalette.BrickA : DemoPalette.BrickB));
         var trunks = Many(30, _ => Shape(scene, "Trunk", Mesh.CylinderOf(8), new Vector3(0.6f, 2f, 0.6f), DemoPalette.Trunk));
         var crowns = Many(30, _ => Shape(scene, "Crown", Mesh.SphereOf(10, 8), new Vector3(2.6f), DemoPalette.Leaves, shadow: true));
-        var marker = Shape(scene, "Marker", Mesh.Box, new Vector3(0.7f), DemoPalette.Marker);
 
         var runner = DemoFigure.Build(scene, "Runner", DemoPalette.Orange, 0f);
+        var banner = Mesh.Model(DemoBanner.WriteTo(BannerFile));
+        Banner(scene, runner, "Upright Banner", banner, UprightBannerOffset, 0f);
+        Banner(scene, runner, "Bent Banner", banner, BentBannerOffset, DemoBanner.BentTime);
+        Rider(scene, runner, "Marker", MarkerOffset, new Vector3(MarkerSize), new MeshRenderer { Colour = DemoPalette.Marker });
+        Rider(scene, runner, "Glass", GlassOffset, new Vector3(GlassSize, GlassSize, 0.05f), new MeshRenderer { Colour = DemoPalette.Glass });
+        Rider(scene, runner, "Crate", CrateOffset, new Vector3(0.8f), new MeshRenderer { Mesh = Mesh.RoundedBox(0.06f), Texture = DemoTextures.Checker(64, 8), BlobShadow = true });
         (string Name, Colour Body, float Phase, Vector3 Offset)[] others =
         [
             ("Guard", DemoPalette.Guard, 1.1f, new Vector3(-2.0f, 0f, -2.2f)),
@@ -56,7 +77,6 @@ public static class DemoScene
             Runner = runner.Transform,
             Camera = cameraObject.Transform,
             Ground = ground,
-            Marker = marker,
             Road = road,
             Wall = wall,
             Trunks = trunks,
@@ -84,6 +104,17 @@ public static class DemoScene
             tile.Transform.LocalEulerAngles = new Vector3(0f, 0f, 15f * i);
             tile.AddComponent(new SpriteRenderer { Sprite = checker, Colour = new Colour(1f, 1f, 1f, 0.85f), FlipX = i == 2 });
         }
+    }
+
+    private static void Banner(Scene scene, SceneObject runner, string name, Mesh model, Vector3 offset, float poseTime) =>
+        Rider(scene, runner, name, offset, Vector3.One, new MeshRenderer { Mesh = model, Colour = DemoPalette.Banner, Pose = new ModelPose(DemoBanner.Clip, poseTime), BlobShadow = true });
+
+    private static void Rider(Scene scene, SceneObject runner, string name, Vector3 offset, Vector3 size, MeshRenderer renderer)
+    {
+        var obj = scene.CreateObject(name, runner);
+        obj.Transform.LocalPosition = offset;
+        obj.Transform.LocalScale = size;
+        obj.AddComponent(renderer);
     }
 
     private static Transform Shape(Scene scene, string name, Mesh mesh, Vector3 size, Colour colour, bool shadow = false)

@@ -18,8 +18,6 @@ internal sealed class MeshLibrary(Log log, string assetRoot) : IDisposable
     private readonly Dictionary<string, LoadedModel?> models = new(StringComparer.Ordinal);
     private readonly Dictionary<Mesh, GpuMesh> coarse = [];
 
-    public int ShapeCount => shapes.Count;
-
     public GpuMesh Shape(Mesh mesh)
     {
         if (shapes.TryGetValue(mesh, out var found)) return found;

@@ -11,11 +11,8 @@ namespace Breakaway.Desktop.Rendering;
 /// </summary>
 internal sealed class SpriteDrawer(TextureCache textures)
 {
-    public int DrawnLastFrame { get; private set; }
-
     public void Draw(RenderWorld world, Vector2 viewSize)
     {
-        var drawn = 0;
         var sprites = world.SpritesInOrder;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -24,11 +21,9 @@ internal sealed class SpriteDrawer(TextureCache textures)
             var r = sprites[i];
             if (!r.Enabled || r.Sprite is not { } sprite || r.Colour.A <= 0f) continue;
             DrawOne(r, sprite, viewSize);
-            drawn++;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        DrawnLastFrame = drawn;
     }
 
     private void DrawOne(SpriteRenderer r, Sprite sprite, Vector2 viewSize)

@@ -7,8 +7,8 @@ using MeshKind = Breakaway.Host.Rendering.MeshKind;
 namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass through the main camera: sky gradient, opaque meshes batched by shape and texture, models,
-/// blob shadows, see-through meshes back to front, then world layers. Objects outside the view are skipped.
+/// The 3D pass through the main camera: opaque meshes batched by shape and texture (nearest batch first),
+/// models, blob shadows, see-through meshes back to front, then world layers. Objects outside the view are skipped.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -50,9 +50,6 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     public WorldCanvas Canvas { get; }
-
-    /// <summary>Objects drawn in the last frame (after culling), for tests and stats.</summary>
-    public int DrawnLastFrame { get; private set; }
 
     public SkySettings SkyOf(RenderWorld world) => world.Sky ?? defaultSky;
 
@@ -96,8 +93,11 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        // The materials' shaders belong to the lit shader, so only their map arrays are freed here.
+        Raylib.MemFree(plain.Maps);
+        Raylib.MemFree(textured.Maps);
         shader.Dispose();
         Raylib.UnloadTexture(shadowTexture);
     }
@@ -107,7 +107,6 @@ internal sealed class WorldRenderer : IDisposable
         shadows.Clear();
         models.Clear();
         seeThrough.Clear();
-        var drawn = 0;
         var list = world.Meshes;
         for (var i = 0; i < list.Count; i++)
         {
@@ -116,17 +115,17 @@ internal sealed class WorldRenderer : IDisposable
             var matrix = r.Transform.WorldMatrix;
             if (r.Mesh.Kind == MeshKind.Model)
             {
-                if (!ModelInView(r, matrix, frustum)) continue;
+                if (meshes.Model(r.Mesh.ModelPath!) is not { } model) continue;
+                var box = Bounds.Transformed(model.Centre * new Vector3(-1f, 1f, 1f), model.HalfExtents, matrix);
+                if (!frustum.Overlaps(box)) continue;
                 models.Add(r);
-                if (r.BlobShadow) AddShadow(matrix, r.Mesh.HalfExtents);
-                drawn++;
+                if (r.BlobShadow) AddShadow(box);
                 continue;
             }
             var shape = meshes.Shape(r.Mesh);
             var bounds = Bounds.Transformed(default, shape.HalfExtents, matrix);
             if (!frustum.Overlaps(bounds)) continue;
-            drawn++;
-            if (r.BlobShadow) AddShadow(matrix, shape.HalfExtents);
+            if (r.BlobShadow) AddShadow(bounds);
             var distanceSquared = Vector3.DistanceSquared(bounds.Centre, cameraPosition);
             var radius = MathF.Min(bounds.Extents.X, MathF.Min(bounds.Extents.Y, bounds.Extents.Z));
             if (radius * radius * pixelsPerUnitAtOne * pixelsPerUnitAtOne < CoarseBelowPixels * CoarseBelowPixels * distanceSquared)
@@ -149,7 +148,6 @@ internal sealed class WorldRenderer : IDisposable
             }
             batch.Add(packed, distanceSquared);
         }
-        DrawnLastFrame = drawn;
     }
 
     // Near things first: the depth test then spares the rasteriser the far pixels they hide (the ground, mostly).
@@ -168,12 +166,6 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private bool ModelInView(MeshRenderer r, Matrix4x4 matrix, Frustum frustum)
-    {
-        if (meshes.Model(r.Mesh.ModelPath!) is not { } model) return false;
-        return frustum.Overlaps(Bounds.Transformed(model.Centre * new Vector3(-1f, 1f, 1f), model.HalfExtents, matrix));
-    }
-
     private unsafe void DrawModel(MeshRenderer r)
     {
         var model = meshes.Model(r.Mesh.ModelPath!)!;
@@ -184,7 +176,8 @@ internal sealed class WorldRenderer : IDisposable
             var frame = (int)(MathF.Max(0f, pose.Time) * LoadedModel.ClipFramesPerSecond) % Math.Max(1, animation.FrameCount);
             Raylib.UpdateModelAnimation(model.Model, animation, frame);
         }
-        var world = ModelMirror * ViewMatrices.ForGl(model.Model.Transform) * r.Transform.WorldMatrix;
+        // A raylib matrix is the transpose of its System.Numerics counterpart.
+        var world = ModelMirror * Matrix4x4.Transpose(model.Model.Transform) * r.Transform.WorldMatrix;
         var packed = InstanceBatch.Pack(world, r.Colour.ToVector4());
         Rlgl.SetCullFace(world.GetDeterminant() < 0f ? CullBack : CullFront);
         for (var i = 0; i < model.Model.MeshCount; i++)
@@ -196,11 +189,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    private void AddShadow(Matrix4x4 matrix, Vector3 half)
-    {
-        var bounds = Bounds.Transformed(default, half, matrix);
+    // The disc sits under the middle of the object's underside.
+    private void AddShadow(Bounds bounds) =>
         shadows.Add((bounds.Min with { X = bounds.Centre.X, Z = bounds.Centre.Z }, MathF.Max(bounds.Extents.X, bounds.Extents.Z) * 1.5f));
-    }
 
     private void DrawShadows(SkySettings sky)
     {

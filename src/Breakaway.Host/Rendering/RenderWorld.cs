@@ -21,7 +21,6 @@ public sealed class RenderWorld : RuntimeSystem
     public override int Order => RenderOrder;
 
     public IReadOnlyList<MeshRenderer> Meshes => meshes;
-    public IReadOnlyList<DirectionalLight> Lights => lights;
 
     /// <summary>The first active light, or null (the window then lights with its own default).</summary>
     public DirectionalLight? Light => lights.Count > 0 ? lights[0] : null;

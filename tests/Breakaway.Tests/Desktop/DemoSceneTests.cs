@@ -20,8 +20,9 @@ public sealed class DemoSceneTests
     public void Holds_the_reference_content_as_mesh_renderers_and_sprites()
     {
         var world = Loaded().Runtime.System<RenderWorld>();
-        // Ground, 40 road boxes, 60 bricks, 30 trunks and 30 crowns, the marker, and 5 figures of 12 parts.
-        Assert.Equal(1 + 40 + 60 + 30 + 30 + 1 + 5 * 12, world.Meshes.Count);
+        // Ground, 40 road boxes, 60 bricks, 30 trunks and 30 crowns, 5 figures of 12 parts, 2 banners,
+        // and the marker, glass and crate.
+        Assert.Equal(1 + 40 + 60 + 30 + 30 + 5 * 12 + 2 + 3, world.Meshes.Count);
         Assert.Equal(4, world.SpritesInOrder.Count);
         Assert.Equal("Badge", world.SpritesInOrder[^1].Owner.Name);
         Assert.NotNull(world.Light);

@@ -31,9 +31,36 @@ public sealed class WindowTests : IDisposable
         AssertColour(DemoPalette.Button, image[(int)(button.X + size.X / 2), (int)(button.Y + size.Y - 5)], 6, "overlay panel");
 
         // The marker box is drawn where the host camera projects it; its mirror image across the view is not it.
-        var marker = MarkerOnScreen();
-        Assert.True(IsMagenta(image[(int)marker.X, (int)marker.Y]), $"marker expected at {marker}, found {image[(int)marker.X, (int)marker.Y]}");
-        Assert.False(IsMagenta(image[(int)(View.X - marker.X), (int)marker.Y]), "marker also found at its mirror place");
+        var half = DemoScene.MarkerSize / 2;
+        var marker = OnScreen("Marker", new Vector3(half * 0.75f, half * 0.75f, -half));
+        Assert.True(IsMagenta(Pixel(image, marker)), $"marker expected at {marker}, found {Pixel(image, marker)}");
+        Assert.False(IsMagenta(Pixel(image, marker with { X = View.X - marker.X })), "marker also found at its mirror place");
+
+        // Through the glass pane the marker is tinted, neither plain marker nor plain glass.
+        var behindGlass = Pixel(image, OnScreen("Marker", new Vector3(0, 0, -half)));
+        Assert.True(behindGlass is { R: > 60 and < 190, G: < 120, B: > 150 } && !IsMagenta(behindGlass), $"the marker behind the glass looks {behindGlass}");
+
+        // The crate's picture shows its light and dark squares.
+        var crate = OnScreen("Crate", new Vector3(0, 0, -0.4f));
+        var lightness = Enumerable.Range(-5, 11).SelectMany(dx => Enumerable.Range(-5, 11).Select(dy => image[(int)crate.X + dx, (int)crate.Y + dy]))
+            .Select(p => p.R + p.G + p.B).ToArray();
+        Assert.True(lightness.Max() - lightness.Min() > 180, $"the crate at {crate} shows no checker ({lightness.Min()}..{lightness.Max()})");
+    }
+
+    [WindowFact]
+    public void A_skinned_model_is_drawn_in_the_pose_each_renderer_asks_for()
+    {
+        var shot = Path.Combine(folder, "banners.png");
+        var run = GameProcess.UnderXvfb($"\"$GAME\" --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.4");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(shot);
+
+        // Both banners share one model: the upright one stands straight, the other's top half leans toward +x,
+        // which is to the right on screen only if the model is seated in the left-handed world the right way.
+        Assert.True(IsBanner(Pixel(image, OnScreen("Upright Banner", new Vector3(0, 1.8f, 0)))), "the upright banner's top is missing");
+        Assert.True(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0, 0.5f, 0)))), "the bent banner's foot is missing");
+        Assert.False(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0, 1.8f, 0)))), "the bent banner still stands straight");
+        Assert.True(IsBanner(Pixel(image, OnScreen("Bent Banner", new Vector3(0.5f, 1.0f, 0)))), "the bent banner's top does not lean toward +x");
     }
 
     [WindowFact("xdotool")]
@@ -64,8 +91,7 @@ public sealed class WindowTests : IDisposable
     {
         // A 960×960 window puts the view 210 pixels in from the left: the click must be mapped through that.
         // Keys and buttons are held for a few frames: raylib samples their state once a frame.
-        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == PauseChoice.Quit), View);
-        var click = position + size * 0.5f + new Vector2(210, 0);
+        var click = ButtonCentre(PauseChoice.Quit) + new Vector2(210, 0);
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --quiet --data-dir '{folder}' --window 960x960 --quit-after 25 &
             game=$!
@@ -81,16 +107,71 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.Took < TimeSpan.FromSeconds(20), $"the run lasted {run.Took.TotalSeconds:0.0} s: the click on Quit was not seen");
     }
 
-    private static Vector2 MarkerOnScreen()
+    [WindowFact("xdotool")]
+    public void Restart_from_the_menu_reloads_the_scene_and_play_goes_on()
+    {
+        var restart = ButtonCentre(PauseChoice.Restart);
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --demo-host --data-dir '{folder}' --quit-after 4 &
+            game=$!
+            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            sleep 1
+            xdotool mousemove --window "$window" 270 480
+            xdotool keydown Escape sleep 0.2 keyup Escape
+            sleep 0.5
+            xdotool mousemove --window "$window" {(int)restart.X} {(int)restart.Y} mousedown 1 sleep 0.2 mouseup 1
+            wait "$game"
+            """, timeoutSeconds: 40);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(2, run.Errors.Split('\n').Count(l => l == $"Scene \"{DemoScene.Name}\" loaded"));
+        Assert.InRange(run.Took.TotalSeconds, 4, 20);
+    }
+
+    [WindowFact("xdotool")]
+    public void F11_goes_fullscreen_with_the_view_letterboxed_and_F12_saves_what_is_seen()
+    {
+        var run = GameProcess.UnderXvfb($"""
+            cd '{folder}'
+            "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
+            game=$!
+            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            sleep 1
+            xdotool mousemove --window "$window" 270 480
+            xdotool keydown F11 sleep 0.2 keyup F11
+            sleep 0.5
+            xdotool keydown F12 sleep 0.2 keyup F12
+            wait "$game"
+            """, timeoutSeconds: 40);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = PngImage.Load(Path.Combine(folder, "breakaway-001.png"));
+        // The whole 1280×1280 screen, with a 720×1280 view in the middle.
+        Assert.Equal((1280, 1280), (image.Width, image.Height));
+        Assert.Equal((0, 0, 0), Rgb(image[100, 640]));
+        Assert.Equal((0, 0, 0), Rgb(image[1180, 640]));
+        AssertColour(DemoPalette.SkyTop, image[640, 4], 16, "sky at the top of the fullscreen view");
+    }
+
+    private static Vector2 ButtonCentre(PauseChoice choice)
+    {
+        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == choice), View);
+        return position + size * 0.5f;
+    }
+
+    /// <summary>Where the host camera puts a point of a sample-scene object (it rides with the camera, so it stays put).</summary>
+    private static Vector2 OnScreen(string name, Vector3 offset)
     {
         var host = new TestHost();
         host.Load(DemoScene.Name, DemoScene.Build);
         host.Frames(3);
         var camera = host.Runtime.MainCamera!;
-        var marker = host.Scene.Find("Marker")!;
-        var screen = camera.WorldToScreenPoint(marker.Transform.Position, View);
+        var target = host.Scene.Find(name)!;
+        var screen = camera.WorldToScreenPoint(target.Transform.Position + offset, View);
         return new Vector2(screen.X, screen.Y);
     }
+
+    private static (int R, int G, int B, int A) Pixel(PngImage image, Vector2 at) => image[(int)at.X, (int)at.Y];
+
+    private static bool IsBanner((int R, int G, int B, int A) p) => p.R < 90 && p.G > 110 && p.B > 140 && p.B > p.R + 80;
 
     private static bool IsMagenta((int R, int G, int B, int A) p) => p.R > 110 && p.B > 110 && p.G < 70 && Math.Abs(p.R - p.B) < 30;
 
