@@ -28,7 +28,10 @@ public static class HoopStackTemplate
     public static readonly Vector2 RingSize = new(1.5f, 0.6f);
     public static readonly Vector2 LegTapSize = new(1.62f, 2.9f);
 
-    private static readonly Vector2 PanelCentre = new(0f, -110f / 192f);
+    /// <summary>The 1920 canvas units of the screen's height span the sprite world's 10 units.</summary>
+    private const float CanvasUnitsPerWorldUnit = 192f;
+
+    private static readonly Vector2 PanelCentre = new(0f, -110f / CanvasUnitsPerWorldUnit);
     private static readonly Colour Veil = Colour.Hex("#1E1430A8");
 
     public static SceneObject Build(Scene scene, HoopLook look, MiniGameSounds? sounds = null, string name = "HoopStack")
@@ -56,8 +59,9 @@ public static class HoopStackTemplate
     private static void Frame(Scene scene, SceneObject root, HoopLook look)
     {
         var frame = scene.CreateObject("Frame", root);
-        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, -0.78f, 0f));
-        veil.Transform.LocalScale = new Vector3(5.7f, 8.44f, 1f);
+        var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
+        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
+        veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
         veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
         Sprite(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
         for (var i = 0; i < LegX.Length; i++) Sprite(scene, frame, $"Foot{i}", look.Sprites.Foot, -1, new Vector3(LegX[i], BaseLine, 0f));

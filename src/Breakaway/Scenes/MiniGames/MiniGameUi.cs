@@ -12,8 +12,8 @@ public static class MiniGameUi
     /// <summary>Above the HUD, below the result dialogs (which raise the HUD to 10).</summary>
     public const int CanvasSortOrder = 5;
 
-    /// <summary>Room left at the top of the screen for the HUD's level, coins and countdown bar.</summary>
-    public const float HudStrip = 300f;
+    /// <summary>Room left at the top of the screen for the HUD's progress, coins and countdown bar (which ends 400 units down).</summary>
+    public const float HudStrip = 420f;
 
     public static readonly Colour Scrim = Colour.Hex("#1E1430A8");
     public static readonly Colour TextDark = Colour.Hex("#3B2A4A");
