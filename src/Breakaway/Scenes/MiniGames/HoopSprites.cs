@@ -78,10 +78,12 @@ public sealed class HoopSprites
     {
         const int width = 180, height = 84, baseLine = 54;
         var stub = Shape.Box(new(83f, -8f), new(97f, baseLine + 8f), 3f);
+        var shine = Shape.Box(new(86f, -8f), new(89f, baseLine), 1.5f);
         var slab = Shape.Box(new(8f, baseLine), new(172f, baseLine + 22f), 11f);
         var texture = new PixelCanvas(width, height)
             .Fill(stub.Grown(3f), slab.Grown(3f), Palette.Outline)
             .Fill(stub, Palette.Wood)
+            .FillWithin(shine, stub, Colour.White.WithAlpha(0.35f))
             .Fill(slab, Fill.Vertical(Palette.Wood, Palette.WoodDark, baseLine, baseLine + 22f))
             .ToTexture("hoop_foot", Palette.Outline);
         return new Sprite(texture, 0, 0, width, height, new Vector2(0.5f, 1f - (float)baseLine / height), PixelsPerUnit);

@@ -12,8 +12,8 @@ namespace Breakaway.Scenes.MiniGames;
 /// <summary>
 /// The hoop stack in the sprite world, inactive until a patch opens it. Child 0 is the frame (veil, panel,
 /// the legs' feet and the title), child 1 the three legs with their poles and tap areas, child 2 the two
-/// pools of three rings. The poles draw at order 1 and join before the rings, so a ring's far half
-/// (order 0) goes behind its pole and its near half (order 1) in front.
+/// pools of three rings. The poles draw at order 1 and join before the rings, so a ring's part 0 (the
+/// whole ring, order 0) goes behind its pole and part 1 (its near half, order 1) in front.
 /// </summary>
 public static class HoopStackTemplate
 {

@@ -5,9 +5,10 @@ using Breakaway.Host.Rendering;
 namespace Breakaway.Scenes.MiniGames;
 
 /// <summary>
-/// Paints a ring seen slightly from above, as two pictures of the same size: the far half (above the
-/// hole's middle, drawn behind the pole) and the near half (drawn in front of it). Laid over each other
-/// at the same place they make the whole ring. Antialiased, outlined, lighter at the top.
+/// Paints a ring seen slightly from above, as two pictures of the same size: the whole ring, drawn behind
+/// the pole, and its near half (below the hole's middle), drawn in front of it. Laid over each other at the
+/// same place they make a ring around the pole with no seam between the halves. Antialiased, outlined,
+/// lighter at the top.
 /// </summary>
 public static class RingPainter
 {
@@ -22,7 +23,7 @@ public static class RingPainter
     private const float OutlineWidth = 3f;
     private const float HoleRim = 2f;
 
-    /// <summary>The far half and the near half, pivoted on the ring's middle.</summary>
+    /// <summary>The whole ring and its near half, pivoted on the ring's middle.</summary>
     public static (Sprite Back, Sprite Front) Paint(string name, Colour light, Colour dark)
     {
         var back = new byte[Width * Height * 4];
@@ -32,8 +33,9 @@ public static class RingPainter
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
             var (colour, alpha) = Pixel(p, light, dark);
-            var into = p.Y < HoleCentre.Y ? back : front;
-            Write(into, x, y, colour, alpha);
+            Write(back, x, y, colour, alpha);
+            // Above the cut the near half is clear but keeps the ring's colour, so filtering across the cut cannot darken it.
+            Write(front, x, y, colour, p.Y >= HoleCentre.Y ? alpha : 0f);
         }
         var pivot = new Vector2(0.5f, 1f - Centre.Y / Height);
         return (Sprite(name + "_back", back, pivot), Sprite(name + "_front", front, pivot));
