@@ -13,6 +13,7 @@ namespace Breakaway.Scenes.MiniGames;
 /// the game turns cards with also carry the frame: the first group draws the panel under the card backs,
 /// the second the title ribbon, the third the hint line under the faces. A card's press goes to its
 /// outer cover, which narrows to nothing as the card turns, so a face-up card cannot be pressed again.
+/// The canvas and the veil over the course sit above the game's object, which has only the three groups.
 /// </summary>
 public static class MemoryCardsTemplate
 {
@@ -31,8 +32,11 @@ public static class MemoryCardsTemplate
 
     public static SceneObject Build(Scene scene, CardsLook look, MiniGameSounds? sounds = null, string name = "MemoryCards")
     {
-        var root = scene.CreateObject(name, active: false);
-        root.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
+        var canvas = scene.CreateObject(name + "Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
+        var veil = MiniGameUi.Veil(scene, canvas);
+        var root = scene.CreateObject(name, canvas, active: false);
+        root.AddComponent<UiRect>().Stretch();
         var audio = root.AddComponent<AudioSource>();
         var flip = SoundCue.Add(root, audio, (sounds ?? MiniGameSounds.None).CardFlip);
         var game = root.AddComponent<FlipCard>();
@@ -47,6 +51,9 @@ public static class MemoryCardsTemplate
         title.OutlineWidth = 4f;
         var faces = Group(scene, root, "Faces", HintCentre, new Vector2(900f, 90f));
         faces.AddText("Turn two cards at a time to find the three pairs", 44f, MiniGameUi.TextDark);
+
+        veil.Owner.AddComponent<ShowWhileOpen>().contents = edges.Owner;
+        veil.GetComponent<UiImage>()!.Enabled = false;
 
         for (var k = 0; k < Columns * Rows; k++)
         {

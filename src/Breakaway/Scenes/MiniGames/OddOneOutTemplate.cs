@@ -16,7 +16,7 @@ public static class OddOneOutTemplate
 {
     public const float CardSize = 290f;
     public const float CardGap = 30f;
-    public const float CardsY = -160f;
+    public const float CardsY = -150f;
 
     public static readonly Colour RightPick = Colour.Hex("#B6F29A");
     public static readonly Colour WrongPick = Colour.Hex("#FF9C94");
@@ -50,7 +50,7 @@ public static class OddOneOutTemplate
 
     private static SceneObject Block(Scene scene, SceneObject root, string name, Framed panel, Framed ribbon, string title, string hint)
     {
-        var block = scene.CreateUi(name, root, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1000f, 1000f));
+        var block = scene.CreateUi(name, root, UiAnchor.Centre, new Vector2(0f, -60f), new Vector2(1000f, 780f));
         block.AddFramed(panel);
         MiniGameUi.Ribbon(scene, block.Owner, ribbon, title, new Vector2(0f, 70f), new Vector2(760f, 170f));
         MiniGameUi.Line(scene, block.Owner, "Hint", hint, UiAnchor.Top, new Vector2(0f, -150f), new Vector2(860f, 160f), 50f);

@@ -127,6 +127,22 @@ public class FlipCardTests
     }
 
     [Fact]
+    public void The_veil_over_the_course_shows_while_the_cards_do_and_goes_when_the_patch_hides_them()
+    {
+        var rig = new CardsRig();
+        var veil = rig.Root.Transform.Parent!.Owner.FindChild("Veil")!.GetComponent<Breakaway.Host.UI.UiImage>()!;
+        rig.Host.Frame();
+        Assert.False(veil.IsShown);
+        rig.Open();
+        rig.Host.Frame();
+        Assert.True(veil.IsShown);
+        rig.Patch!.OnSuccess();
+        rig.Host.Advance(1.2f);
+        Assert.False(veil.IsShown);
+        Assert.True(rig.Root.ActiveSelf);
+    }
+
+    [Fact]
     public void A_win_that_cannot_reach_a_patch_is_logged_and_the_game_goes_on()
     {
         var rig = new CardsRig(withPatch: false).Open();
