@@ -62,7 +62,7 @@ public static class MemoryCardsTemplate
             var button = edge.AddButton();
             if (flip is not null) button.AddClick(flip.Play);
             button.AddClick(game.ClickOnCard, k);
-            Top(scene, tops, k, at - RibbonCentre, look.Card);
+            Top(scene, tops, k, at - RibbonCentre, look);
             Face(scene, faces, k, at - HintCentre, look.Card);
         }
         return root;
@@ -86,15 +86,14 @@ public static class MemoryCardsTemplate
         return card;
     }
 
-    private static void Top(Scene scene, UiRect group, int k, Vector2 position, Framed look)
+    private static void Top(Scene scene, UiRect group, int k, Vector2 position, CardsLook look)
     {
         var top = scene.CreateUi($"Top{k}", group.Owner, UiAnchor.Centre, position, CardSize - new Vector2(60f, 70f));
-        top.AddFramed(look, CoverTop).RaycastTarget = false;
-        var mark = scene.CreateObject("Mark", top.Owner).AddComponent<UiRect>().Stretch();
-        var text = mark.AddText("?", 150f, MiniGameUi.TextWhite, UiFonts.Title);
-        text.OutlineColour = MiniGameUi.Outline;
-        text.OutlineWidth = 5f;
-        text.RaycastTarget = false;
+        top.AddFramed(look.Card, CoverTop).RaycastTarget = false;
+        // A picture rather than a letter, so the emblem narrows with the card as it turns.
+        var mark = scene.CreateObject("Mark", top.Owner).AddComponent<UiRect>().Stretch(36f, 50f, 36f, 50f).AddImage(Colour.White, look.BackMark);
+        mark.PreserveAspect = true;
+        mark.RaycastTarget = false;
     }
 
     private static void Face(Scene scene, UiRect group, int k, Vector2 position, Framed look)

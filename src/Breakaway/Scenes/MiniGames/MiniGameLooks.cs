@@ -25,7 +25,7 @@ public static class MiniGameLooks
         var first = random.Range(0, trios.Count);
         var second = (first + random.Range(1, trios.Count)) % trios.Count;
         var faces = trios[first].Pictures.Concat(trios[second].Pictures).Select(n => kit.Pictures[n]);
-        return new CardsLook(Framed(kit.Skin.Panel), Framed(kit.Skin.Panel), Framed(kit.Skin.PillButton(ButtonColour.Orange)), [.. faces]);
+        return new CardsLook(Framed(kit.Skin.Panel), Framed(kit.Skin.Panel), Framed(kit.Skin.PillButton(ButtonColour.Orange)), kit.Pictures[PictureName.Star], [.. faces]);
     }
 
     public static HoopLook Hoops(ArtKit kit) => new(Framed(kit.Skin.PillButton(ButtonColour.Green)), HoopSprites.Shared);

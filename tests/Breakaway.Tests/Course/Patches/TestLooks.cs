@@ -18,5 +18,5 @@ public static class TestLooks
 
     /// <summary>Faces named "face0" to "face5".</summary>
     public static CardsLook Cards() => new(
-        Framed("panel"), Framed("card"), Framed("ribbon"), [.. Enumerable.Range(0, 6).Select(k => Picture($"face{k}"))]);
+        Framed("panel"), Framed("card"), Framed("ribbon"), Picture("star"), [.. Enumerable.Range(0, 6).Select(k => Picture($"face{k}"))]);
 }
