@@ -3,6 +3,7 @@ using Breakaway.Desktop.Demo;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
+using Breakaway.Scenes;
 
 namespace Breakaway;
 
@@ -28,21 +29,20 @@ public static class Program
         }
 
         var runtime = BuildRuntime(options);
-        if (RegisterScenes(runtime, options) is not { } firstScene)
-        {
-            Console.Error.WriteLine("Breakaway: no game scene is available yet; run with --demo-host to see the window's sample scene.");
-            return 1;
-        }
-        runtime.LoadScene(firstScene);
+        runtime.LoadScene(RegisterScenes(runtime, options));
         return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
     }
 
-    /// <summary>Registers the scenes to play and names the first one, or returns null when there is none.</summary>
-    private static string? RegisterScenes(Runtime runtime, LaunchOptions options)
+    /// <summary>Registers the scenes to play and names the first one.</summary>
+    private static string RegisterScenes(Runtime runtime, LaunchOptions options)
     {
-        if (!options.DemoHost) return null;
-        DemoScene.Register(runtime);
-        return DemoScene.Name;
+        if (options.DemoHost)
+        {
+            DemoScene.Register(runtime);
+            return DemoScene.Name;
+        }
+        SceneCatalog.Register(runtime.Scenes);
+        return SceneCatalog.First;
     }
 
     private static Runtime BuildRuntime(LaunchOptions options)

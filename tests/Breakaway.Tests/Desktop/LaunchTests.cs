@@ -46,12 +46,12 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_sample_scene_there_is_no_scene_to_play_yet()
+    public void Without_the_sample_scene_the_game_opens_on_its_first_scene()
     {
         var run = GameProcess.Run(["--headless", "--data-dir", folder, "--quit-after", "0.1"], WithoutDisplay);
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("no game scene is available yet", run.Errors);
-        Assert.Contains("--demo-host", run.Errors);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("Scene \"MainGame\" loaded", run.Errors);
+        Assert.True(File.Exists(Path.Combine(folder, "prefs.json")), "the first load stores the level keys");
     }
 
     [Fact]

@@ -1,0 +1,31 @@
+using Breakaway.Flow;
+using Breakaway.Host.Scenes;
+using Breakaway.Scenes.MainGame.Hud;
+
+namespace Breakaway.Scenes.MainGame;
+
+/// <summary>
+/// The game scene: the world, the runner, the run manager, the camera and the HUD, in that order, so the
+/// world's hooks run before the runner's and the HUD's last.
+/// </summary>
+public static class MainGameScene
+{
+    /// <summary>The runner's forward speed at the start tap, in units per second.</summary>
+    public const float RunSpeed = 6f;
+
+    public static MainGameRefs Build(Scene scene)
+    {
+        var (ground, grass) = WorldSetup.Build(scene);
+        var runner = RunnerSetup.Build(scene);
+
+        var manager = scene.CreateObject("GameManager").AddComponent<MainGameManager>();
+        manager.player = runner;
+        manager.speed = RunSpeed;
+
+        var follow = CameraSetup.Build(scene, runner);
+        manager.mainCamera = follow.Owner;
+
+        var hud = HudSetup.Build(scene, manager);
+        return new MainGameRefs(manager, runner, ground, grass, follow, hud);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Breakaway.Host.Animation;
+using Breakaway.Host.Objects;
+using Breakaway.Host.Physics3D;
+using Breakaway.Host.Scenes;
+
+namespace Breakaway.Scenes.MainGame;
+
+/// <summary>The runner: a kinematic body facing down the road (+x), his collider, his controller and his figure.</summary>
+public static class RunnerSetup
+{
+    public const string Name = "Player";
+    public const string Tag = "Player";
+
+    /// <summary>Where each run starts: the start patch's doorway.</summary>
+    public static readonly Vector3 StartPosition = Vector3.Zero;
+
+    public static SceneObject Build(Scene scene)
+    {
+        var runner = scene.CreateObject(Name);
+        runner.Tag = Tag;
+        runner.Transform.LocalPosition = StartPosition;
+        runner.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+
+        // Kinematic: the run manager moves him step by step, and contacts with walls are still reported.
+        var body = runner.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.Mass = 70f;
+
+        var collider = runner.AddComponent<CapsuleCollider>();
+        collider.Radius = 0.4f;
+        collider.Height = 1.9f;
+        // Sunk a hair into the road so the ground contact is reported from the first step.
+        collider.Center = new Vector3(0, 0.93f, 0);
+
+        runner.AddComponent<Animator>().Controller = RunnerAnimations.Controller;
+        RunnerFigure.Build(scene, runner);
+        return runner;
+    }
+}
