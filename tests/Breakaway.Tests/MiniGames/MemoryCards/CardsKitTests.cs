@@ -13,7 +13,7 @@ public class CardsKitTests
     [InlineData(3)]
     public void The_kit_deals_the_cards_two_different_trios(int seed)
     {
-        var faces = MiniGameLooks.Cards(Kit.Shared, new GameRandom(seed)).Faces.Select(f => f.Name).ToArray();
+        var faces = MiniGameLooks.Cards(Kit.Shared.Skin, Kit.Shared.Pictures, new GameRandom(seed)).Faces.Select(f => f.Name).ToArray();
         Assert.Equal(6, faces.Distinct().Count());
         var trios = PictureSets.CardFaces.Select(t => string.Join(",", t.Pictures)).ToList();
         Assert.Contains(string.Join(",", faces[..3]), trios);

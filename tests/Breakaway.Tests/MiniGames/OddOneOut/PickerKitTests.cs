@@ -12,7 +12,7 @@ public class PickerKitTests
     [Fact]
     public void The_kit_gives_the_picker_every_odd_one_out_set_as_three_different_pictures()
     {
-        var look = MiniGameLooks.Picker(Kit.Shared);
+        var look = MiniGameLooks.Picker(Kit.Shared.Skin, Kit.Shared.Pictures);
         Assert.Equal(PictureSets.OddOneOut.Count, look.Sets.Count);
         for (var i = 0; i < look.Sets.Count; i++)
         {
