@@ -1,4 +1,5 @@
 using Breakaway.Host.Scenes;
+using Breakaway.Scenes.Launch;
 using Breakaway.Scenes.MainGame;
 
 namespace Breakaway.Scenes;
@@ -8,8 +9,12 @@ public static class SceneCatalog
 {
     public const string MainGame = "MainGame";
 
-    /// <summary>The launch goes straight into a run for now.</summary>
-    public const string First = MainGame;
+    /// <summary>The title screen asks for consent once, then hands over to the run.</summary>
+    public const string First = LaunchScene.Name;
 
-    public static void Register(SceneRegistry registry) => registry.Register(MainGame, scene => MainGameScene.Build(scene));
+    public static void Register(SceneRegistry registry)
+    {
+        registry.Register(LaunchScene.Name, LaunchScene.Build);
+        registry.Register(MainGame, scene => MainGameScene.Build(scene));
+    }
 }

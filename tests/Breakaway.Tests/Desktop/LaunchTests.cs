@@ -46,12 +46,13 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_sample_scene_the_game_opens_on_its_first_scene()
+    public void Without_the_sample_scene_the_game_opens_on_the_launch_scene_and_waits_for_consent()
     {
-        var run = GameProcess.Run(["--headless", "--data-dir", folder, "--quit-after", "0.1"], WithoutDisplay);
+        var run = GameProcess.Run(["--headless", "--data-dir", folder, "--quit-after", "2"], WithoutDisplay);
         Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Contains("Scene \"MainGame\" loaded", run.Errors);
-        Assert.True(File.Exists(Path.Combine(folder, "prefs.json")), "the first load stores the level keys");
+        Assert.Contains($"Scene \"{Breakaway.Scenes.SceneCatalog.First}\" loaded", run.Errors);
+        Assert.DoesNotContain("Scene \"MainGame\" loaded", run.Errors);
+        Assert.True(File.Exists(Path.Combine(folder, "prefs.json")), "the first launch stores the consent key");
     }
 
     [Fact]

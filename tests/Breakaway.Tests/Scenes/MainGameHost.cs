@@ -23,7 +23,7 @@ public sealed class MainGameHost : IDisposable
         Host = new TestHost(seed);
         SceneCatalog.Register(Host.Runtime.Scenes);
         beforeLoad?.Invoke(Host);
-        Host.Runtime.LoadScene(SceneCatalog.First);
+        Host.Runtime.LoadScene(SceneCatalog.MainGame);
         Host.Frame();
         seenScene = Host.Scene;
     }

@@ -14,10 +14,10 @@ public sealed class MainGameSceneTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_game_opens_on_the_registered_main_game_scene()
+    public void The_main_game_scene_is_registered_behind_the_launch_scene()
     {
         Assert.Equal("MainGame", SceneCatalog.MainGame);
-        Assert.Equal(SceneCatalog.MainGame, SceneCatalog.First);
+        Assert.Equal(Breakaway.Scenes.Launch.LaunchScene.Name, SceneCatalog.First);
         Assert.True(game.Host.Runtime.Scenes.Contains("MainGame"));
         Assert.Equal("MainGame", game.Host.Scene.Name);
         Assert.DoesNotContain(game.Host.LogLines, l => l.Contains("unknown", StringComparison.OrdinalIgnoreCase) || l.Contains("Error", StringComparison.Ordinal));

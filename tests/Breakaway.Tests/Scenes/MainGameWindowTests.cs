@@ -48,11 +48,13 @@ public sealed class MainGameWindowTests : IDisposable
         var (pill, tap, runner) = Layout();
         var before = Path.Combine(folder, "before.png");
         var after = Path.Combine(folder, "after.png");
+        // Consent was given on an earlier launch, so the title screen hands over to the run after a second.
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"GdprDone\": 1}");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --quiet --data-dir '{folder}' --screenshot-at 1.5 '{before}' --screenshot-at 4 '{after}' --quit-after 4.3 &
+            "$GAME" --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
             game=$!
             window=$(xdotool search --sync --name '^Breakaway$' | head -1)
-            sleep 2
+            sleep 3
             xdotool mousemove --window "$window" {(int)tap.X} {(int)tap.Y} mousedown 1 sleep 0.2 mouseup 1
             wait "$game"
             """);
