@@ -88,21 +88,20 @@ public sealed class PlayBot : RuntimeSystem
             return;
         }
         var control = FlowControl();
-        if (control is null)
-        {
-            candidate = null;
-            idleSeconds += delta;
-            if (idleSeconds > StallSeconds) GiveUp();
-            return;
-        }
         if (control != candidate)
         {
             candidate = control;
             candidateSince = 0f;
         }
         candidateSince += delta;
-        if (candidateSince < SettleSeconds) return;
-        if (Runtime.System<UiSystem>().FindTapPoint(control) is not { } at) return;
+        if (control is not null && candidateSince < SettleSeconds) return;
+        // A shown control that no tap reaches (something covers it) is as good as none.
+        if (control is null || Runtime.System<UiSystem>().FindTapPoint(control) is not { } at)
+        {
+            idleSeconds += delta;
+            if (idleSeconds > StallSeconds) GiveUp();
+            return;
+        }
         pressedThisScene.Add(control);
         quitAfterTap = Levels is { } levels && reports.Count >= levels;
         Press(at);
