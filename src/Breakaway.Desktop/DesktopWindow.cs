@@ -79,7 +79,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             }
             else
             {
-                runtime.Input.FeedPointer(point, held);
+                if (settings.RealPointer) runtime.Input.FeedPointer(point, held);
                 KeyReader.Feed(runtime.Input);
                 runtime.Frame((float)delta);
             }
