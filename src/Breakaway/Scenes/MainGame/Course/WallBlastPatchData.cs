@@ -3,6 +3,7 @@ using Breakaway.Art;
 using Breakaway.Course.Patches;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Physics3D;
 using Breakaway.Host.Rendering;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.Scenes.MainGame.Hud;
@@ -15,6 +16,14 @@ namespace Breakaway.Scenes.MainGame.Course;
 /// </summary>
 public static class WallBlastPatchData
 {
+    /// <summary>
+    /// The blast's force and the push on the guards are set amounts, so these weights decide how they read:
+    /// bricks tumble out at about six units a second, guards and guns are thrown at about eight to ten.
+    /// </summary>
+    public const float BrickMass = 15f;
+    public const float GuardMass = 6f;
+    public const float GunMass = 5f;
+
     public static StartingPatch Attach(PatchFrame frame, WallBlastParts.Parts parts, SceneObject picker)
     {
         var patch = frame.Finish(frame.Root.AddComponent<StartingPatch>(), picker);
@@ -27,10 +36,21 @@ public static class WallBlastPatchData
         bang.PlayOnCreate = true;
         patch.policeGaurds = parts.Guards;
         patch.policeGuns = parts.Guns;
+        Weigh(parts.Wall.Transform.Children.Select(c => c.Owner), BrickMass);
+        Weigh(parts.Guards, GuardMass);
+        Weigh(parts.Guns, GunMass);
         var wrong = picker.GetComponent<SelectOptions>()?.wrongSprite ?? [];
         var at = parts.Bomb.Transform.LocalPosition;
         patch.allWrongItems = [.. wrong.Select((sprite, k) => WrongItem(frame.Root, k, at, sprite))];
         return patch;
+    }
+
+    private static void Weigh(IEnumerable<SceneObject> things, float mass)
+    {
+        foreach (var thing in things)
+        {
+            if (thing.GetComponent<RigidBody>() is { } body) body.Mass = mass;
+        }
     }
 
     /// <summary>Item <paramref name="k"/>'s picture on a stand, facing back down the road where the camera comes from.</summary>
