@@ -34,6 +34,12 @@ public sealed class GalleryBrowser : Behaviour
     public string StepLabel => Current.Steps.Count > 0 ? Current.Steps[step].Label : "";
     public int Triangles { get; private set; }
 
+    /// <summary>"3 / 55": where the item stands in the list.</summary>
+    public string Counter { get; private set; } = "";
+
+    /// <summary>"2,018 triangles", or empty for an item without meshes.</summary>
+    public string TriangleLabel { get; private set; } = "";
+
     /// <summary>Shows the item at <paramref name="index"/> (wrapping round the list).</summary>
     public void Show(int index)
     {
@@ -95,6 +101,8 @@ public sealed class GalleryBrowser : Behaviour
         Sky.GroundHeight = floor;
         shown = item.Build(Stage);
         Triangles = ArtKitBudget.Triangles(shown);
+        Counter = $"{Index + 1} / {Items.Count}";
+        TriangleLabel = Triangles > 0 ? $"{Triangles:N0} triangles" : "";
         Ground.Colour = item.Ground;
         step = 0;
         stepTime = 0f;

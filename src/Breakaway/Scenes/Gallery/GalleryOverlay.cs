@@ -13,6 +13,8 @@ public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
 {
     private static readonly Colour Bar = Palette.Outline.WithAlpha(0.78f);
     private static readonly Colour Faint = Palette.TextWhite.WithAlpha(0.75f);
+    private const string BrowseHint = "LEFT / RIGHT  browse";
+    private const string BrowseAndSoundHint = "LEFT / RIGHT  browse     SPACE  sound";
 
     private Scene? seen;
     private GalleryBrowser? browser;
@@ -38,14 +40,12 @@ public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
         var label = browser.StepLabel;
         if (label.Length > 0) canvas.Text(label, new Vector2(margin * 2f, margin * 1.6f + u * 0.16f), u * 0.045f, Palette.CountdownFull);
 
-        var counter = $"{browser.Index + 1} / {browser.Items.Count}";
-        var counterSize = canvas.Measure(counter, u * 0.042f);
-        canvas.Text(counter, new Vector2(size.X - margin * 2f - counterSize.X, margin * 1.6f), u * 0.042f, Faint);
-        if (browser.Triangles > 0)
+        var counterSize = canvas.Measure(browser.Counter, u * 0.042f);
+        canvas.Text(browser.Counter, new Vector2(size.X - margin * 2f - counterSize.X, margin * 1.6f), u * 0.042f, Faint);
+        if (browser.TriangleLabel.Length > 0)
         {
-            var tris = $"{browser.Triangles:N0} triangles";
-            var trisSize = canvas.Measure(tris, u * 0.036f);
-            canvas.Text(tris, new Vector2(size.X - margin * 2f - trisSize.X, margin * 1.6f + u * 0.17f), u * 0.036f, Faint);
+            var trisSize = canvas.Measure(browser.TriangleLabel, u * 0.036f);
+            canvas.Text(browser.TriangleLabel, new Vector2(size.X - margin * 2f - trisSize.X, margin * 1.6f + u * 0.17f), u * 0.036f, Faint);
         }
 
         foreach (var caption in item.Captions)
@@ -58,7 +58,7 @@ public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
         var bottomHeight = u * 0.1f;
         var bottom = new Vector2(margin, size.Y - margin - bottomHeight);
         canvas.Panel(bottom, new Vector2(size.X - 2f * margin, bottomHeight), u * 0.04f, Bar);
-        var hint = item.Sound is null ? "LEFT / RIGHT  browse" : "LEFT / RIGHT  browse     SPACE  sound";
+        var hint = item.Sound is null ? BrowseHint : BrowseAndSoundHint;
         canvas.TextCentred(hint, bottom + new Vector2((size.X - 2f * margin) / 2f, bottomHeight / 2f), u * 0.045f, Palette.TextWhite);
     }
 }
