@@ -44,7 +44,11 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
 
         var audio = AudioOutput.Open(log);
         var renderer = new FrameRenderer(log, assetRoot);
+        var host = new HostPresentation(runtime, assetRoot, audio);
+        renderer.WorldLayers.Add(host.Particles);
+        renderer.ScreenLayers.Add(host.SpriteParticles);
         renderer.ScreenLayers.AddRange(screenLayers);
+        renderer.ScreenLayers.Add(host.Ui);
         renderer.WorldLayers.AddRange(worldLayers);
         var overlay = new PauseOverlay(pause);
         var shots = new ScreenshotSchedule(settings.Screenshots);
@@ -66,7 +70,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             var (pixel, held) = PointerReader.Read();
             var point = view.WindowToView(pixel);
             overlay.Pointer = point;
-            var takeShot = WindowKeys(audio);
+            var takeShot = WindowKeys(host);
 
             if (pause.IsOpen)
             {
@@ -75,10 +79,11 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             }
             else
             {
-                runtime.Input.FeedPointer(point, held);
+                if (settings.RealPointer) runtime.Input.FeedPointer(point, held);
                 KeyReader.Feed(runtime.Input);
                 runtime.Frame((float)delta);
             }
+            host.FrameEnded();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime, view, overlay);
@@ -91,6 +96,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         }
 
         // GL objects and the sound device go before the window and its GL context do.
+        host.Dispose();
         renderer.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
@@ -100,10 +106,10 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     }
 
     // Keys the window answers itself; returns whether F12 asked for a screenshot.
-    private bool WindowKeys(AudioOutput audio)
+    private bool WindowKeys(HostPresentation host)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.M)) audio.ToggleMute();
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) host.ToggleMute();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             if (pause.IsOpen) pause.Close();

@@ -16,4 +16,7 @@ public sealed class WindowSettings
     public double? QuitAfter { get; init; }
     public bool Stats { get; init; }
     public bool Quiet { get; init; }
+
+    /// <summary>False when something else feeds the game's pointer between frames (the play bot); the mouse is then ignored.</summary>
+    public bool RealPointer { get; init; } = true;
 }

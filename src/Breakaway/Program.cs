@@ -1,9 +1,12 @@
+using System.Diagnostics;
+using Breakaway.Autoplay;
 using Breakaway.Desktop;
 using Breakaway.Desktop.Demo;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 using Breakaway.Scenes;
+using Breakaway.Scenes.Gallery;
 
 namespace Breakaway;
 
@@ -29,8 +32,10 @@ public static class Program
         }
 
         var runtime = BuildRuntime(options);
+        var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        return options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options);
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null);
+        return bot is { Stuck: true } ? 1 : status;
     }
 
     /// <summary>Registers the scenes to play and names the first one.</summary>
@@ -41,6 +46,7 @@ public static class Program
             DemoScene.Register(runtime);
             return DemoScene.Name;
         }
+        if (options.Gallery) return GalleryScene.Register(runtime);
         SceneCatalog.Register(runtime.Scenes);
         return SceneCatalog.First;
     }
@@ -54,12 +60,12 @@ public static class Program
         {
             Seed = options.Seed,
             Log = log,
-            Preferences = (l, clock) => new PreferencesStore(dataFolder, l, clock),
+            Preferences = BotLaunch.KeepsProgressInMemory(options) ? null : (l, clock) => new PreferencesStore(dataFolder, l, clock),
             UrlOpener = l => new SystemUrlOpener(l),
         });
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer)
     {
         var window = new DesktopWindow(runtime, new WindowSettings
         {
@@ -71,12 +77,14 @@ public static class Program
             QuitAfter = options.QuitAfter,
             Stats = options.Stats,
             Quiet = options.Quiet,
+            RealPointer = realPointer,
         }, AssetRoot);
         if (options.DemoHost)
         {
             window.AddWorldLayer(new DemoSparkles(runtime));
             window.AddScreenLayer(new DemoOverlay(runtime));
         }
+        if (options.Gallery) GalleryScene.AddLayers(window, runtime);
         return window.Run();
     }
 
@@ -84,7 +92,9 @@ public static class Program
     {
         var stats = options.Stats ? new FrameStats() : null;
         var runner = new HeadlessRunner(runtime) { QuitAfter = options.QuitAfter, AfterFrame = stats is null ? null : stats.FrameEnded };
-        runner.Run();
+        var wall = Stopwatch.StartNew();
+        var frames = runner.Run();
+        if (options.Autoplay) Console.WriteLine(BotLaunch.Speed(frames, runner.FrameTime, wall.Elapsed));
         if (stats is not null) Console.Write(stats.Report());
         return 0;
     }

@@ -71,6 +71,9 @@ public static class DemoScene
         var followers = others.Select(o => DemoFigure.Build(scene, o.Name, o.Body, o.Phase).Transform).ToArray();
 
         AddSprites(scene);
+        DemoCanvas.Build(scene);
+        DemoBurst.Build(scene, runner);
+        DemoFountain.Build(scene);
 
         scene.CreateObject("Course").AddComponent(new DemoCourse
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Services;
-using Breakaway.Host.UI;
 using Raylib_cs;
 
 namespace Breakaway.Desktop.Rendering;
@@ -17,13 +16,10 @@ internal sealed class FrameRenderer : IDisposable
 
     private readonly TextureCache textures;
     private readonly FontCache fonts;
-    private readonly FontCache titleFont;
-    private readonly FontCache numberFont;
     private readonly MeshLibrary meshes;
     private readonly WorldRenderer world;
     private readonly SpriteDrawer sprites;
     private RenderWorld? renderWorld;
-    private UiLayer? ui;
 
     public FrameRenderer(Log log, string assetRoot)
     {
@@ -32,11 +28,7 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshLibrary(log, assetRoot);
         world = new WorldRenderer(meshes, textures);
         sprites = new SpriteDrawer(textures);
-        titleFont = new FontCache(log, assetRoot, "fonts/LilitaOne_400Regular.ttf");
-        numberFont = new FontCache(log, assetRoot, "fonts/Fredoka_700Bold.ttf");
         Canvas = new ScreenCanvas(fonts, textures);
-        Canvas.SetRoleFont(UiFonts.Title, titleFont);
-        Canvas.SetRoleFont(UiFonts.Number, numberFont);
     }
 
     public ScreenCanvas Canvas { get; }
@@ -60,7 +52,6 @@ internal sealed class FrameRenderer : IDisposable
         if (camera is not null) world.Draw(render, camera, size, WorldLayers);
         UseView(view);
         sprites.Draw(render, size);
-        (ui ??= new UiLayer(runtime)).Draw(Canvas);
         foreach (var layer in ScreenLayers) layer.Draw(Canvas);
         overlay?.Draw(Canvas);
         Rlgl.DrawRenderBatchActive();
@@ -72,8 +63,6 @@ internal sealed class FrameRenderer : IDisposable
         world.Dispose();
         meshes.Dispose();
         fonts.Dispose();
-        titleFont.Dispose();
-        numberFont.Dispose();
         textures.Dispose();
     }
 

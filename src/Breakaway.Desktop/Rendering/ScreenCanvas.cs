@@ -13,7 +13,6 @@ namespace Breakaway.Desktop.Rendering;
 public sealed class ScreenCanvas
 {
     private readonly FontCache fonts;
-    private readonly Dictionary<string, FontCache> roleFonts = new(StringComparer.Ordinal);
     private readonly TextureCache textures;
     private byte[] utf8 = new byte[256];
 
@@ -51,49 +50,10 @@ public sealed class ScreenCanvas
         Raylib.DrawTexturePro(gpu, source, new Rectangle(position + half, size), half, degrees, ToColor(tint));
     }
 
-    /// <summary>
-    /// A picture stretched nine-sliced over a rectangle: its corners drawn at <paramref name="borderScale"/> points per
-    /// texture pixel, its edges stretched along one axis and its middle along both.
-    /// </summary>
-    public void Sliced(HostTexture texture, Vector2 position, Vector2 size, Vector4 border, float borderScale, Colour tint)
-    {
-        var gpu = textures.Get(texture);
-        float tw = gpu.Width, th = gpu.Height;
-        // Borders shrink together when the rectangle is smaller than both of them.
-        var fit = MathF.Min(1f, MathF.Min(size.X / MathF.Max(1f, (border.X + border.Z) * borderScale), size.Y / MathF.Max(1f, (border.Y + border.W) * borderScale)));
-        var s = borderScale * fit;
-        Span<float> sx = [0f, border.X, tw - border.Z, tw];
-        Span<float> sy = [0f, border.Y, th - border.W, th];
-        Span<float> dx = [0f, border.X * s, size.X - border.Z * s, size.X];
-        Span<float> dy = [0f, border.Y * s, size.Y - border.W * s, size.Y];
-        var colour = ToColor(tint);
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                var destination = new Rectangle(position.X + dx[column], position.Y + dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
-                if (destination.Width <= 0f || destination.Height <= 0f) continue;
-                var source = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
-                Raylib.DrawTexturePro(gpu, source, destination, Vector2.Zero, 0f, colour);
-            }
-        }
-    }
-
-    /// <summary>The left <paramref name="fraction"/> of a picture, over the left part of a rectangle (a bar's fill).</summary>
-    public void ImageLeftPart(HostTexture texture, Vector2 position, Vector2 size, float fraction, Colour tint)
-    {
-        var gpu = textures.Get(texture);
-        var source = new Rectangle(0, 0, gpu.Width * fraction, gpu.Height);
-        Raylib.DrawTexturePro(gpu, source, new Rectangle(position, new Vector2(size.X * fraction, size.Y)), Vector2.Zero, 0f, ToColor(tint));
-    }
-
     /// <summary>Text with its top-left corner at <paramref name="position"/>, <paramref name="size"/> points tall.</summary>
-    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour) => Text(text, position, size, colour, null);
-
-    /// <summary>Text in the font of a role (a <c>UiFonts</c> name); a role with no font of its own uses the game's font.</summary>
-    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour, string? role)
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Colour colour)
     {
-        var font = FontsFor(role).At(size);
+        var font = fonts.At(size);
         Encode(text);
         unsafe
         {
@@ -103,11 +63,9 @@ public sealed class ScreenCanvas
     }
 
     /// <summary>Width and height of <paramref name="text"/> at <paramref name="size"/> points.</summary>
-    public Vector2 Measure(ReadOnlySpan<char> text, float size) => Measure(text, size, null);
-
-    public Vector2 Measure(ReadOnlySpan<char> text, float size, string? role)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
-        var font = FontsFor(role).At(size);
+        var font = fonts.At(size);
         Encode(text);
         unsafe
         {
@@ -119,11 +77,6 @@ public sealed class ScreenCanvas
     /// <summary>Text centred on a point.</summary>
     public void TextCentred(ReadOnlySpan<char> text, Vector2 centre, float size, Colour colour) =>
         Text(text, centre - Measure(text, size) * 0.5f, size, colour);
-
-    /// <summary>Gives a font role its own font.</summary>
-    internal void SetRoleFont(string role, FontCache cache) => roleFonts[role] = cache;
-
-    private FontCache FontsFor(string? role) => role is not null && roleFonts.TryGetValue(role, out var cache) ? cache : fonts;
 
     internal static Color ToColor(Colour c) => new(
         (byte)Math.Clamp(MathF.Round(c.R * 255f), 0f, 255f),

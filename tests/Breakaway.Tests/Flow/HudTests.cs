@@ -45,7 +45,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Level 1", Text("LevelText").Text);
         Assert.Equal("ESCAPE", Text("StartText").Text);
         Assert.Equal("0", Text("CurrencyText").Text);
-        Assert.Equal((1, 0, 0), (prefs.GetInt(StoredKeys.LevelNo), prefs.GetInt(StoredKeys.LevelCount), prefs.GetInt(StoredKeys.LevelNoIndex)));
+        // The course builder has counted the first course already.
+        Assert.Equal((1, 1, 0), (prefs.GetInt(StoredKeys.LevelNo), prefs.GetInt(StoredKeys.LevelCount), prefs.GetInt(StoredKeys.LevelNoIndex)));
         Assert.True(prefs.HasKey(StoredKeys.LevelCount));
         Assert.False(game.Shown("Timer"));
         Assert.False(game.Shown("GameCompleteDialog"));
@@ -225,7 +226,8 @@ public sealed class HudTests : IDisposable
         var prefs = game.Host.Runtime.Prefs;
         game.TapToStart();
         game.Host.Advance(1f);
-        var before = new Dictionary<string, int>(prefs.Values);
+        // Only the course count moves: the reload builds the course again.
+        var before = new Dictionary<string, int>(prefs.Values) { [StoredKeys.LevelCount] = prefs.GetInt(StoredKeys.LevelCount) + 1 };
         if (how == "retry")
         {
             MainGameManager.OnGameOver?.Invoke();

@@ -1,12 +1,13 @@
 using Breakaway.Flow;
 using Breakaway.Host.Scenes;
+using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.MainGame;
 
 /// <summary>
-/// The game scene: the world, the runner, the run manager, the camera and the HUD, in that order, so the
-/// world's hooks run before the runner's and the HUD's last.
+/// The game scene: the world, the runner, the run manager, the camera, the HUD and the course, in that order,
+/// so the world's hooks run before the runner's and the HUD's before the course's.
 /// </summary>
 public static class MainGameScene
 {
@@ -26,6 +27,8 @@ public static class MainGameScene
         manager.mainCamera = follow.Owner;
 
         var hud = HudSetup.Build(scene, manager);
-        return new MainGameRefs(manager, runner, ground, grass, follow, hud);
+        var refs = new MainGameRefs(manager, runner, ground, grass, follow, hud);
+        CourseSetup.Build(scene, refs, TapRushTemplate.Everywhere);
+        return refs;
     }
 }

@@ -1,0 +1,60 @@
+using Breakaway.Desktop.Audio;
+using Breakaway.Desktop.Effects;
+using Breakaway.Desktop.Rendering;
+using Breakaway.Desktop.Ui;
+using Breakaway.Host.Audio;
+using Breakaway.Host.Loop;
+
+namespace Breakaway.Desktop;
+
+/// <summary>
+/// What the window shows and plays of the runtime's own models: the on-screen UI, the particles (3D and
+/// sprite world) and the audio system's voices on the sound device (none without one: the game then plays
+/// on silently, as the device said when it failed to open). Made once the window is open.
+/// </summary>
+internal sealed class HostPresentation : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly TextureCache textures;
+    private readonly AudioPlayback? playback;
+
+    public HostPresentation(Runtime runtime, string assetRoot, AudioOutput device)
+    {
+        this.runtime = runtime;
+        textures = new TextureCache(runtime.Log);
+        Ui = new UiLayer(runtime, runtime.Log, assetRoot, textures);
+        Particles = new ParticleLayer(runtime, textures);
+        SpriteParticles = new SpriteParticleLayer(runtime, textures);
+        if (device.Ready)
+        {
+            playback = new AudioPlayback();
+            runtime.System<AudioSystem>().Output = playback;
+        }
+    }
+
+    public UiLayer Ui { get; }
+    public ParticleLayer Particles { get; }
+    public SpriteParticleLayer SpriteParticles { get; }
+
+    /// <summary>M: silences every voice through the audio model, so the game sees the same switch.</summary>
+    public void ToggleMute()
+    {
+        var audio = runtime.System<AudioSystem>();
+        audio.Muted = !audio.Muted;
+    }
+
+    /// <summary>Once a frame, after the runtime's frame: keeps looping sounds fed.</summary>
+    public void FrameEnded() => playback?.Update();
+
+    public void Dispose()
+    {
+        if (playback is not null)
+        {
+            var audio = runtime.System<AudioSystem>();
+            if (audio.Output == playback) audio.Output = null;
+            playback.Dispose();
+        }
+        Ui.Dispose();
+        textures.Dispose();
+    }
+}

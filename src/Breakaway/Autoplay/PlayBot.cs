@@ -1,0 +1,175 @@
+using System.Numerics;
+using Breakaway.Flow;
+using Breakaway.Host.Loop;
+using Breakaway.Host.Scenes;
+using Breakaway.Host.UI;
+using Breakaway.MiniGames;
+
+namespace Breakaway.Autoplay;
+
+/// <summary>
+/// Plays the game as a player would: it waits for a screen that needs it (the consent card, the start panel,
+/// an open mini-game, a result dialog), reads from the scene where to press, and presses there through the
+/// pointer between frames. It never calls the game's own operations. One report per level ended; after
+/// <see cref="Levels"/> of them it asks the game to quit.
+/// </summary>
+public sealed class PlayBot : RuntimeSystem
+{
+    /// <summary>A control has to be shown this long (real seconds) before the bot presses it, as a player reads first.</summary>
+    public const float SettleSeconds = 0.4f;
+
+    private readonly PointerTap tap = new();
+    private readonly List<LevelReport> reports = [];
+    private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
+    private readonly List<IMiniGameStrategy> miniGames = [];
+    private readonly HashSet<UiButton> pressedThisScene = [];
+    private readonly HashSet<Type> unknownMiniGames = [];
+
+    private UiButton? candidate;
+    private float candidateSince;
+    private float idleSeconds;
+    private bool reportedThisScene;
+    private bool quitAfterTap;
+    private MiniGamesBaseClass? decidedFor;
+    private bool losingOnPurpose;
+
+    public override int Order => SystemOrder.Audio + 100;
+
+    /// <summary>Levels to play before quitting; null plays on.</summary>
+    public int? Levels { get; set; }
+
+    /// <summary>Chance, 0..1, of letting an open mini-game run out on purpose.</summary>
+    public double LoseRate { get; set; }
+
+    /// <summary>Real seconds with nothing to press before a level counts as stuck.</summary>
+    public float StallSeconds { get; set; } = 300f;
+
+    /// <summary>Where level lines go; the runtime's log when not set.</summary>
+    public Action<string>? Print { get; set; }
+
+    public IReadOnlyList<LevelReport> Reports => reports;
+
+    /// <summary>A level could not end; the run stopped there.</summary>
+    public bool Stuck { get; private set; }
+
+    public int TapsMade => tap.TapsMade;
+
+    public PlayBot Add(IMiniGameStrategy strategy)
+    {
+        miniGames.Add(strategy);
+        return this;
+    }
+
+    protected override void SceneUnloaded(Scene scene)
+    {
+        pressedThisScene.Clear();
+        candidate = null;
+        reportedThisScene = false;
+        decidedFor = null;
+        idleSeconds = 0f;
+    }
+
+    protected override void LateFrame()
+    {
+        var input = Runtime.Input;
+        if (tap.Busy)
+        {
+            tap.Step(input);
+            if (!tap.Busy && quitAfterTap) Runtime.QuitRequested = true;
+            return;
+        }
+        if (Runtime.QuitRequested) return;
+        var delta = Runtime.Time.UnscaledDeltaTime;
+        ReportLevelEnd();
+
+        if (NextMiniGameTap() is { } point)
+        {
+            Press(point);
+            return;
+        }
+        var control = FlowControl();
+        if (control != candidate)
+        {
+            candidate = control;
+            candidateSince = 0f;
+        }
+        candidateSince += delta;
+        if (control is not null && candidateSince < SettleSeconds) return;
+        // A shown control that no tap reaches (something covers it) is as good as none.
+        if (control is null || Runtime.System<UiSystem>().FindTapPoint(control) is not { } at)
+        {
+            idleSeconds += delta;
+            if (idleSeconds > StallSeconds) GiveUp();
+            return;
+        }
+        pressedThisScene.Add(control);
+        quitAfterTap = Levels is { } levels && reports.Count >= levels;
+        Press(at);
+    }
+
+    private void Press(Vector2 point)
+    {
+        idleSeconds = 0f;
+        tap.Start(Runtime.Input, point);
+    }
+
+    // Each flow control once per scene: a second press would only repeat what the first set going.
+    private UiButton? FlowControl()
+    {
+        foreach (var screen in screens)
+        {
+            if (screen.Control(Runtime) is { Interactable: true } button && !pressedThisScene.Contains(button)) return button;
+        }
+        return null;
+    }
+
+    private Vector2? NextMiniGameTap()
+    {
+        if (UiManager.instance is not { IsTimerRunning: true } || MainGameManager.instance?.currnentMiniGame is not { } game) return null;
+        if (game != decidedFor)
+        {
+            decidedFor = game;
+            losingOnPurpose = LoseRate > 0 && (LoseRate >= 1 || Runtime.Random.Range(0f, 1f) < LoseRate);
+        }
+        idleSeconds = 0f;
+        if (losingOnPurpose) return null;
+        foreach (var strategy in miniGames)
+        {
+            if (strategy.Plays(game)) return strategy.NextTap(game, Runtime);
+        }
+        if (unknownMiniGames.Add(game.GetType())) Runtime.Log.Warn($"Autoplay has no way to play {game.GetType().Name}; letting its countdown run out.");
+        return null;
+    }
+
+    private void ReportLevelEnd()
+    {
+        if (reportedThisScene || ResultScreen.Shown() is not { } result) return;
+        reportedThisScene = true;
+        Add(new LevelReport(
+            Runtime.Prefs.GetInt(StoredKeys.LevelNo),
+            result,
+            UiManager.instance?.levelCoins ?? 0,
+            MainGameManager.instance?.gameTime ?? 0f));
+    }
+
+    private void GiveUp()
+    {
+        Stuck = true;
+        Add(new LevelReport(Runtime.Prefs.GetInt(StoredKeys.LevelNo), LevelResult.Stuck, 0, MainGameManager.instance?.gameTime ?? 0f));
+        Runtime.Log.Warn($"Autoplay: nothing to press for {StallSeconds:0} s; stopping.");
+        Runtime.QuitRequested = true;
+    }
+
+    private void Add(LevelReport report)
+    {
+        reports.Add(report);
+        Write(report.Line);
+        if (Stuck || (Levels is { } levels && reports.Count >= levels)) Write(RunSummary.Line(reports));
+    }
+
+    private void Write(string line)
+    {
+        if (Print is { } print) print(line);
+        else Runtime.Log.Write(line);
+    }
+}

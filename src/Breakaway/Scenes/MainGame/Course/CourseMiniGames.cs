@@ -1,0 +1,14 @@
+using Breakaway.Host.Objects;
+using Breakaway.Host.Scenes;
+
+namespace Breakaway.Scenes.MainGame.Course;
+
+/// <summary>
+/// Where the course's mini-game objects come from: each call builds one, inactive, in the scene, under the
+/// given name. The patches list them; the course builder and the runner hand each to one patch only.
+/// </summary>
+public sealed record CourseMiniGames(
+    Func<Scene, string, SceneObject> StartPicker,
+    Func<Scene, string, SceneObject> Picker,
+    Func<Scene, string, SceneObject> Cards,
+    Func<Scene, string, SceneObject> Hoops);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Breakaway.Art;
+using Breakaway.Host.Effects;
+using Breakaway.Host.Objects;
+using Breakaway.Host.Physics3D;
+using Breakaway.Host.Rendering;
+using Breakaway.Host.Scenes;
+using Breakaway.Runner;
+
+namespace Breakaway.Scenes.MainGame.Course;
+
+/// <summary>
+/// What the course adds to the runner: his contact rules, the ragdoll he falls as (its first child is the
+/// point the camera watches) and the flames he carries for a while after a blast.
+/// </summary>
+public static class RunnerParts
+{
+    public const float RagdollMass = 12f;
+
+    public static PlayerDetection Attach(Scene scene, SceneObject runner)
+    {
+        var detection = runner.AddComponent<PlayerDetection>();
+        detection.playerRagdoll = Ragdoll(scene);
+        detection.fireOnPlayer = [Fire(scene, runner, "FireBack", new Vector3(0f, 1.3f, -0.2f), 1f), Fire(scene, runner, "FireHead", new Vector3(0f, 1.9f, 0f), 0.6f)];
+        return detection;
+    }
+
+    /// <summary>A limp prisoner in his orange suit on one tumbling body.</summary>
+    public static SceneObject Ragdoll(Scene scene)
+    {
+        var root = SceneObject.CreateTemplate("PlayerRagdoll");
+        var body = root.AddComponent<RigidBody>();
+        body.Mass = RagdollMass;
+        Props.Solid(root, new Vector3(0.6f, 1.7f, 0.45f), new Vector3(0f, 0.9f, 0f));
+        root.AddComponent<RagdollTumble>();
+
+        Props.Empty(scene, "Hips", root, new Vector3(0f, 0.9f, 0f));
+        Props.Shape(scene, root, Mesh.RoundedBox(0.2f), new Vector3(0f, 1.1f, 0f), new Vector3(0.56f, 0.7f, 0.34f), Palette.PrisonOrange, "Torso").BlobShadow = true;
+        Props.Block(scene, root, new Vector3(0f, 1.2f, 0f), new Vector3(0.58f, 0.08f, 0.36f), Palette.PrisonStripe, "Stripe");
+        Props.Shape(scene, root, Mesh.SphereOf(12, 8), new Vector3(0f, 1.66f, 0f), new Vector3(0.4f), Palette.SkinMedium, "Head");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Props.Block(scene, root, new Vector3(side * 0.36f, 1.25f, 0f), new Vector3(0.14f, 0.6f, 0.14f), Palette.PrisonOrange, "Arm")
+                .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.9f);
+            Props.Block(scene, root, new Vector3(side * 0.16f, 0.42f, 0f), new Vector3(0.18f, 0.8f, 0.18f), Palette.PrisonOrange, "Leg")
+                .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.25f);
+        }
+        return root;
+    }
+
+    private static SceneObject Fire(Scene scene, SceneObject runner, string name, Vector3 at, float size)
+    {
+        var fire = Props.Empty(scene, name, runner, at, active: false);
+        var flames = fire.AddComponent<ParticleEmitter>().AsFire();
+        flames.StartSize = new FloatRange(0.2f * size, 0.38f * size);
+        flames.Rate = 45f * size;
+        return fire;
+    }
+}

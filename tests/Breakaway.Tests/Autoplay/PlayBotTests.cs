@@ -1,0 +1,134 @@
+using System.Numerics;
+using Breakaway.Autoplay;
+using Breakaway.Flow;
+using Breakaway.Host.Rendering;
+using Breakaway.Host.UI;
+using Breakaway.Scenes;
+
+namespace Breakaway.Tests.Autoplay;
+
+/// <summary>
+/// The bot against the real scenes, pressing only through the pointer. Until the course is there a level
+/// ends when the test raises the run's events the way the finish line or a mini-game's countdown does.
+/// </summary>
+[Collection("RunEvents")]
+public sealed class PlayBotTests
+{
+    [Fact]
+    public void From_a_first_launch_it_accepts_consent_and_starts_the_run()
+    {
+        using var game = new BotHost();
+        game.Until(() => game.Running, "the run to start");
+
+        Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
+        Assert.Equal(2, game.Bot.TapsMade);
+        Assert.True(game.Manager.speed > 0f);
+    }
+
+    [Fact]
+    public void On_completion_it_reports_the_level_and_presses_next_which_loads_the_following_level()
+    {
+        using var game = new BotHost(levels: 2, firstScene: SceneCatalog.MainGame);
+        game.Until(() => game.Running, "the run to start");
+        game.Host.Advance(1.5f);
+        MainGameManager.OnGameComplete?.Invoke();
+        var first = game.Host.Scene;
+        game.Until(() => game.Host.Scene != first, "Next to reload the scene");
+
+        Assert.Equal(["level 1: completed, coins 12, 1.5 s"], game.Lines);
+        Assert.Equal(2, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
+        Assert.False(UiManager.isRestart);
+        Assert.False(game.Host.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void A_mini_game_it_knows_is_won_by_pressing_its_piece_and_the_run_goes_on()
+    {
+        using var game = new BotHost(firstScene: SceneCatalog.MainGame);
+        game.Bot.Add(new StandInStrategy());
+        game.Until(() => game.Running, "the run to start");
+        var puzzle = StandInMiniGame.Open(game.Host.Scene, drainPerSecond: 0.2f);
+        game.Until(() => puzzle.wins > 0, "the bot to solve the stand-in", seconds: 4f);
+
+        Assert.Equal(1, puzzle.wins);
+        Assert.True(game.Manager.speed > 0f);
+        Assert.Empty(game.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, 1.0)]
+    [InlineData(false, 0.0)]
+    public void Losing_on_purpose_or_meeting_an_unknown_mini_game_lets_the_countdown_fail_the_run_then_it_retries(bool knowsIt, double loseRate)
+    {
+        using var game = new BotHost(loseRate: loseRate, firstScene: SceneCatalog.MainGame);
+        if (knowsIt) game.Bot.Add(new StandInStrategy());
+        game.Until(() => game.Running, "the run to start");
+        var puzzle = StandInMiniGame.Open(game.Host.Scene, drainPerSecond: 1f);
+        var first = game.Host.Scene;
+        game.Until(() => game.Host.Scene != first, "the retry to reload the scene", seconds: 5f);
+
+        Assert.Equal(0, puzzle.wins);
+        Assert.Single(game.Lines);
+        Assert.StartsWith("level 1: failed, coins 0, ", game.Lines[0]);
+        Assert.True(UiManager.isRestart);
+        Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
+        Assert.Equal(!knowsIt, game.Host.LogLines.Any(l => l.Contains("no way to play StandInMiniGame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void After_the_last_level_it_prints_the_summary_and_quits_once_its_press_is_done()
+    {
+        using var game = new BotHost(levels: 1, firstScene: SceneCatalog.MainGame);
+        game.Until(() => game.Running, "the run to start");
+        MainGameManager.OnGameComplete?.Invoke();
+        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to quit");
+
+        Assert.Equal(2, game.Lines.Count);
+        Assert.Equal("autoplay: 1 levels, 1 completed, 0 failed, 12 coins, 0.0 s of game time", game.Lines[1]);
+        Assert.Equal(2, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
+    }
+
+    [Fact]
+    public void A_covered_control_is_never_pressed_and_a_level_nothing_ends_is_reported_stuck()
+    {
+        using var game = new BotHost(firstScene: SceneCatalog.MainGame);
+        game.Bot.StallSeconds = 3f;
+        // A pane over everything: the pill is still shown, but no tap reaches it.
+        var cover = game.Host.Scene.CreateCanvas("Cover", sortOrder: 50).Owner;
+        game.Host.Scene.CreateUi("Pane", cover, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).AddImage(Colour.Clear);
+        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to give up", seconds: 5f);
+
+        Assert.Equal(0, game.Bot.TapsMade);
+        Assert.True(game.Bot.Stuck);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.StartsWith("level 1: stuck", game.Lines[0]);
+        Assert.Contains(", 1 stuck,", game.Lines[1]);
+    }
+
+    [Fact]
+    public void The_same_seed_makes_the_same_lose_on_purpose_choices()
+    {
+        static string Play(int seed)
+        {
+            using var game = new BotHost(seed: seed, loseRate: 0.5, firstScene: SceneCatalog.MainGame);
+            game.Bot.Add(new StandInStrategy());
+            var outcomes = new List<char>();
+            for (var round = 0; round < 8; round++)
+            {
+                game.Until(() => game.Running, "the run to start");
+                var scene = game.Host.Scene;
+                var puzzle = StandInMiniGame.Open(scene, drainPerSecond: 2f);
+                game.Until(() => puzzle.wins > 0 || game.Host.Scene != scene, "the stand-in to end", seconds: 5f);
+                outcomes.Add(puzzle.wins > 0 ? 'W' : 'L');
+                if (puzzle.wins > 0) MainGameManager.OnGameComplete?.Invoke();
+                game.Until(() => game.Host.Scene != scene, "the next level", seconds: 5f);
+            }
+            return new string([.. outcomes]);
+        }
+
+        var first = Play(7);
+        Assert.Equal(first, Play(7));
+        Assert.Contains('W', first);
+        Assert.Contains('L', first);
+    }
+}

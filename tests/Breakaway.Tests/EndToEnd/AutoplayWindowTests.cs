@@ -1,0 +1,47 @@
+using System.Numerics;
+using Breakaway.Flow;
+using Breakaway.Host.Preferences;
+using Breakaway.Host.Services;
+using Breakaway.Host.UI;
+using Breakaway.Tests.Desktop;
+using Breakaway.Tests.Scenes;
+
+namespace Breakaway.Tests.EndToEnd;
+
+/// <summary>
+/// The built game in the real window with the bot at the controls: its presses go through the window's
+/// frame loop and the letterboxed view instead of the mouse, from the consent card to a running level.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class AutoplayWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("breakaway-autoplay-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A point on the start pill's face, left of its word, on the default 540×960 view.</summary>
+    private static Vector2 StartPillFace()
+    {
+        using var game = new MainGameHost();
+        var pill = game.Button("TapToStart").GetComponent<UiRect>()!.ScreenRect;
+        return new Vector2(pill.X + pill.Width * 0.06f, pill.Y + pill.Height * 0.4f);
+    }
+
+    private static bool IsGreen((int R, int G, int B, int A) p) => p.G > 150 && p.G > p.R + 50 && p.G > p.B + 80;
+
+    [WindowFact]
+    public void From_a_first_launch_the_bot_accepts_consent_and_starts_the_run_in_the_window()
+    {
+        var face = StartPillFace();
+        var playing = Path.Combine(folder, "playing.png");
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --autoplay --data-dir '{folder}' --screenshot-at 5 '{playing}' --quit-after 5.3
+            """);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        var prefs = new PreferencesStore(folder, new Log(), new ManualClock(DateTime.UnixEpoch));
+        Assert.Equal(1, prefs.GetInt(StoredKeys.GdprDone));
+        var shot = PngImage.Load(playing);
+        Assert.False(IsGreen(shot[(int)face.X, (int)face.Y]), $"the start pill is still shown at {face}: {shot[(int)face.X, (int)face.Y]}");
+    }
+}

@@ -1,0 +1,22 @@
+using Breakaway.Art;
+using Breakaway.Host.Services;
+using Breakaway.Scenes.MiniGames;
+using Breakaway.Tests.Course.Patches;
+
+namespace Breakaway.Tests.MiniGames.MemoryCards;
+
+public class CardsKitTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_kit_deals_the_cards_two_different_trios(int seed)
+    {
+        var faces = MiniGameLooks.Cards(Kit.Shared.Skin, Kit.Shared.Pictures, new GameRandom(seed)).Faces.Select(f => f.Name).ToArray();
+        Assert.Equal(6, faces.Distinct().Count());
+        var trios = PictureSets.CardFaces.Select(t => string.Join(",", t.Pictures)).ToList();
+        Assert.Contains(string.Join(",", faces[..3]), trios);
+        Assert.Contains(string.Join(",", faces[3..]), trios);
+    }
+}
