@@ -23,6 +23,7 @@ public sealed class GalleryBrowser : Behaviour
     public AudioSource Speaker = null!;
     public SceneObject Podium = null!;
     public SkySettings Sky = null!;
+    public GalleryCaptions Captions = null!;
 
     private SceneObject? shown;
     private int step;
@@ -88,6 +89,7 @@ public sealed class GalleryBrowser : Behaviour
         step = (step + 1) % steps.Count;
         if (step == 0 && Current.RebuildEachRound) Rebuild();
         else steps[step].Start(shown!);
+        Captions.Show(this);
     }
 
     private void Rebuild()
@@ -107,6 +109,7 @@ public sealed class GalleryBrowser : Behaviour
         step = 0;
         stepTime = 0f;
         if (item.Steps.Count > 0) item.Steps[0].Start(shown);
+        Captions.Show(this);
     }
 
     // Backs off until the item's radius fits the narrower of the two view angles.

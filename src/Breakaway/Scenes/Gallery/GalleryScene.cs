@@ -29,12 +29,8 @@ public static class GalleryScene
         return Name;
     }
 
-    /// <summary>The window layers the gallery draws with: particles in the 3D view, captions over it.</summary>
-    public static void AddLayers(DesktopWindow window, Runtime runtime)
-    {
-        window.AddWorldLayer(new GalleryParticles(runtime));
-        window.AddScreenLayer(new GalleryOverlay(runtime));
-    }
+    /// <summary>The window layer the gallery adds: the bars under its captions.</summary>
+    public static void AddLayers(DesktopWindow window, Runtime runtime) => window.AddScreenLayer(new GalleryOverlay(runtime));
 
     public static void Build(Scene scene, ArtKit kit)
     {
@@ -66,6 +62,7 @@ public static class GalleryScene
             Speaker = camera.AddComponent<AudioSource>(),
             Podium = Podium(scene),
             Sky = sky,
+            Captions = new GalleryCaptions(scene),
         });
         browser.Enabled = true;
     }
