@@ -40,7 +40,7 @@ public sealed class GalleryCaptions
         name.OutlineWidth = 5f;
         step = Text(scene, root, UiAnchor.TopLeft, new Vector2(2f * Margin, -1.6f * Margin - 0.165f * U), new Vector2(0.6f * U, 0.06f * U), 0.045f, Palette.CountdownFull, UiAlignment.TopLeft);
         triangles = Text(scene, root, UiAnchor.TopRight, new Vector2(-2f * Margin, -1.6f * Margin - 0.17f * U), new Vector2(0.4f * U, 0.06f * U), 0.036f, Faint, UiAlignment.TopRight);
-        hint = Text(scene, root, UiAnchor.Bottom, new Vector2(0f, Margin + 0.05f * U), new Vector2(U - 2f * Margin, 0.1f * U), 0.045f, Palette.TextWhite, UiAlignment.Centre);
+        hint = Text(scene, root, UiAnchor.Bottom, new Vector2(0f, Margin), new Vector2(U - 2f * Margin, 0.1f * U), 0.045f, Palette.TextWhite, UiAlignment.Centre);
         labels = [.. Enumerable.Range(0, Labels).Select(_ => Text(scene, root, UiAnchor.Centre, Vector2.Zero, new Vector2(U, 0.1f * U), 0.05f, Palette.TextWhite, UiAlignment.Centre))];
     }
 
