@@ -21,7 +21,8 @@ public sealed class PlayBot : RuntimeSystem
     private readonly PointerTap tap = new();
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
-    private readonly List<IMiniGameStrategy> miniGames = [];
+    private readonly List<IMiniGameStrategy> miniGames =
+        [new RewardButtonsStrategy(), new OddOneOutStrategy(), new MemoryCardsStrategy(), new TapRushStrategy()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
