@@ -131,4 +131,23 @@ public sealed class PlayBotTests
         Assert.Contains('W', first);
         Assert.Contains('L', first);
     }
+
+    [Fact]
+    public void It_plays_whole_levels_of_the_real_course_to_completion_and_the_same_seed_replays_them()
+    {
+        static List<string> Play()
+        {
+            using var game = new BotHost(seed: 7, levels: 2);
+            game.Until(() => game.Host.Runtime.QuitRequested, "two levels", seconds: 200f);
+            Assert.DoesNotContain(game.Host.LogLines, l => l.Contains("no way to play", StringComparison.Ordinal));
+            return game.Lines;
+        }
+
+        var lines = Play();
+        Assert.Equal(3, lines.Count);
+        Assert.StartsWith("level 1: completed, coins ", lines[0]);
+        Assert.StartsWith("level 2: completed, coins ", lines[1]);
+        Assert.StartsWith("autoplay: 2 levels, 2 completed, 0 failed, ", lines[2]);
+        Assert.Equal(lines, Play());
+    }
 }
