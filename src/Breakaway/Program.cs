@@ -6,6 +6,7 @@ using Breakaway.Host.Loop;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 using Breakaway.Scenes;
+using Breakaway.Scenes.Gallery;
 
 namespace Breakaway;
 
@@ -45,6 +46,7 @@ public static class Program
             DemoScene.Register(runtime);
             return DemoScene.Name;
         }
+        if (options.Gallery) return GalleryScene.Register(runtime);
         SceneCatalog.Register(runtime.Scenes);
         return SceneCatalog.First;
     }
@@ -82,6 +84,7 @@ public static class Program
             window.AddWorldLayer(new DemoSparkles(runtime));
             window.AddScreenLayer(new DemoOverlay(runtime));
         }
+        if (options.Gallery) GalleryScene.AddLayers(window, runtime);
         return window.Run();
     }
 

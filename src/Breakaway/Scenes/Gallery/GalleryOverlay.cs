@@ -34,7 +34,7 @@ public sealed class GalleryOverlay(Runtime runtime) : IScreenLayer
         var top = new Vector2(size.X - 2f * margin, u * 0.25f);
         canvas.Panel(new Vector2(margin), top, u * 0.045f, Bar);
         canvas.Text(item.Section.ToUpperInvariant(), new Vector2(margin * 2f, margin * 1.6f), u * 0.042f, Palette.PanelHeader);
-        canvas.Text(item.Name, new Vector2(margin * 2f, margin * 1.6f + u * 0.055f), u * 0.09f, Palette.TextWhite, UiFonts.Title);
+        canvas.Text(item.Name, new Vector2(margin * 2f, margin * 1.6f + u * 0.055f), u * 0.09f, Palette.TextWhite);
         var label = browser.StepLabel;
         if (label.Length > 0) canvas.Text(label, new Vector2(margin * 2f, margin * 1.6f + u * 0.16f), u * 0.045f, Palette.CountdownFull);
 
