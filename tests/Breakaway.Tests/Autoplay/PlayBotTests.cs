@@ -76,16 +76,20 @@ public sealed class PlayBotTests
     }
 
     [Fact]
-    public void After_the_last_level_it_prints_the_summary_and_quits_once_its_press_is_done()
+    public void After_the_last_level_it_prints_the_summary_leaves_the_dialog_up_a_moment_and_quits()
     {
         using var game = new BotHost(levels: 1, firstScene: SceneCatalog.MainGame);
         game.Until(() => game.Running, "the run to start");
         MainGameManager.OnGameComplete?.Invoke();
-        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to quit");
+        game.Host.Frame();
+        var reported = game.Host.Time.UnscaledElapsed;
+        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to quit", seconds: 5f);
 
         Assert.Equal(2, game.Lines.Count);
         Assert.Equal("autoplay: 1 levels, 1 completed, 0 failed, 12 coins, 0.0 s of game time", game.Lines[1]);
-        Assert.Equal(2, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
+        Assert.InRange(game.Host.Time.UnscaledElapsed - reported, PlayBot.LingerSeconds - 0.05, PlayBot.LingerSeconds + 0.1);
+        Assert.True(game.Host.Scene.Find("GameCompleteDialog") is not null, "the completion dialog was dismissed");
+        Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
     }
 
     [Fact]
