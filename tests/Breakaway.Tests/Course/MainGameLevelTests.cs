@@ -4,6 +4,7 @@ using Breakaway.Host.UI;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.Runner;
 using Breakaway.Scenes.MainGame.Course;
+using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.Scenes;
 
 namespace Breakaway.Tests.Course;
@@ -29,6 +30,7 @@ public sealed class MainGameLevelTests : IDisposable
     /// <summary>Plays until a result dialog shows; returns what was met on the way: "Rewards" and the patches whose mini-game was won.</summary>
     private List<string> PlayToResult(bool answer = true)
     {
+        var bot = new MiniGameBot(game.Host);
         var met = new List<string>();
         for (var frame = 0; frame < 120 * 60 && !game.Shown("GameCompleteDialog") && !game.Shown("GameFailDialog"); frame++)
         {
@@ -37,10 +39,10 @@ public sealed class MainGameLevelTests : IDisposable
                 met.Add("Rewards");
                 foreach (var picture in board.buttons.Take(3).ToList()) Tap(picture.Owner.GetComponent<UiButton>()!);
             }
-            else if (answer && game.Host.Scene.FindAll<TapRush>().FirstOrDefault(r => r.button!.Interactable) is { } rush)
+            else if (answer && bot.OpenGame() is { } miniGame)
             {
-                met.Add(rush.attatchedPatch!.Name);
-                for (var i = 0; i < rush.tapsNeeded; i++) Tap(rush.button!);
+                met.Add(miniGame.attatchedPatch!.Name);
+                bot.Answer(miniGame, win: true);
             }
             else
             {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Breakaway.Course;
+using Breakaway.Course.Patches;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
@@ -138,7 +139,11 @@ public sealed class HoopStack : MiniGamesBaseClass
 
     private int GetRandomNumber() => HoopRules.ColourOf(Random.Range(0, 2), ref OrangeCount, ref PurpleCount);
 
-    private void GameWin() => attatchedPatch?.GetComponent<Patch>()?.OnSuccess();
+    private void GameWin()
+    {
+        attatchedPatch?.GetComponent<FencePatch>()?.Jump();
+        attatchedPatch?.GetComponent<Patch>()?.OnSuccess();
+    }
 
     /// <summary>Ring part 0 (behind the pole) and ring part 1 (in front of it).</summary>
     internal static void SetDrawOrders(SceneObject ring, int part0, int part1)

@@ -29,12 +29,8 @@ public static class GalleryScene
         return Name;
     }
 
-    /// <summary>The window layers the gallery draws with: particles in the 3D view, captions over it.</summary>
-    public static void AddLayers(DesktopWindow window, Runtime runtime)
-    {
-        window.AddWorldLayer(new GalleryParticles(runtime));
-        window.AddScreenLayer(new GalleryOverlay(runtime));
-    }
+    /// <summary>The window layer the gallery draws its captions with (the window draws the particles itself).</summary>
+    public static void AddLayers(DesktopWindow window, Runtime runtime) => window.AddScreenLayer(new GalleryOverlay(runtime));
 
     public static void Build(Scene scene, ArtKit kit)
     {

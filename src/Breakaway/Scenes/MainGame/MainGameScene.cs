@@ -2,6 +2,7 @@ using Breakaway.Flow;
 using Breakaway.Host.Scenes;
 using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Scenes.MainGame.Hud;
+using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Scenes.MainGame;
 
@@ -28,7 +29,7 @@ public static class MainGameScene
 
         var hud = HudSetup.Build(scene, manager);
         var refs = new MainGameRefs(manager, runner, ground, grass, follow, hud);
-        CourseSetup.Build(scene, refs, TapRushTemplate.Everywhere);
+        CourseSetup.Build(scene, refs, CourseMiniGameSet.From(HudArt.Skin, HudArt.Sounds, CourseArt.Pictures));
         return refs;
     }
 }

@@ -1,4 +1,5 @@
 using Breakaway.Course;
+using Breakaway.Course.Patches;
 using Breakaway.Flow;
 using Breakaway.MiniGames;
 
@@ -17,7 +18,12 @@ public sealed class TestMiniGame : MiniGamesBaseClass
 
     public Patch Patch => attatchedPatch?.GetComponent<Patch>() ?? throw new InvalidOperationException($"{Owner.Name} was not opened by a patch.");
 
-    public void Win() => Patch.OnSuccess();
+    /// <summary>Wins as the fence's mini-games do: the jump first, then the report.</summary>
+    public void Win()
+    {
+        attatchedPatch?.GetComponent<FencePatch>()?.Jump();
+        Patch.OnSuccess();
+    }
 
     public void Lose() => Patch.OnFail();
 }

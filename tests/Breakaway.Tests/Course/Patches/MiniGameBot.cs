@@ -1,0 +1,107 @@
+using System.Numerics;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
+using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.RewardButtons;
+using Breakaway.Flow;
+using Breakaway.Host.Objects;
+using Breakaway.Host.UI;
+using Breakaway.Tests.MiniGames.HoopStack;
+using Breakaway.Tests.TestKit;
+
+namespace Breakaway.Tests.Course.Patches;
+
+/// <summary>
+/// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
+/// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
+/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
+/// them alone and the countdown runs out.
+/// </summary>
+public sealed class MiniGameBot(TestHost host)
+{
+    private readonly HashSet<MiniGamesBaseClass> answered = [];
+
+    /// <summary>A patch's mini-game that has opened and set itself up and has not been answered yet.</summary>
+    public MiniGamesBaseClass? OpenGame() =>
+        (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
+        ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
+        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+
+    /// <summary>The theft's reward pictures, once they are laid out.</summary>
+    public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
+
+    public void TakeRewards(LastPatchMinigame rewards)
+    {
+        answered.Add(rewards);
+        foreach (var picture in rewards.buttons.Take(3).ToList()) Tap(picture.Owner.GetComponent<UiButton>()!);
+    }
+
+    public void Answer(MiniGamesBaseClass game, bool win)
+    {
+        answered.Add(game);
+        switch (game)
+        {
+            case SelectOptions picker:
+                if (win)
+                {
+                    host.Tap(CardOf(picker.rightPlaceHolder1!));
+                    host.Tap(CardOf(picker.rightPlaceHolder2!));
+                }
+                else
+                {
+                    host.Tap(CardOf(picker.wroongPlaceHolder!));
+                }
+                break;
+            case FlipCard cards when win:
+                PlayCards(cards);
+                break;
+            case HoopStack hoops when win:
+                PlayHoops(hoops);
+                break;
+        }
+    }
+
+    private void PlayCards(FlipCard cards)
+    {
+        var faces = cards.Transform.GetChild(2);
+        var covers = cards.Transform.GetChild(0);
+        int PictureOf(int k) => faces.GetChild(k).Owner.GetComponent<SpriteDetails>()!.Spritenumber;
+        for (var k = 0; k < faces.ChildCount; k++)
+        {
+            if (!covers.GetChild(k).Owner.ActiveSelf) continue;
+            var mate = Enumerable.Range(0, faces.ChildCount).Single(j => j != k && PictureOf(j) == PictureOf(k));
+            host.Tap(covers.GetChild(k).Owner.GetComponent<UiRect>()!);
+            host.Tap(covers.GetChild(mate).Owner.GetComponent<UiRect>()!);
+            host.Advance(0.3f);
+        }
+    }
+
+    private void PlayHoops(HoopStack hoops)
+    {
+        List<SceneObject> RingsOn(int leg) =>
+            [.. hoops.LegGroup.GetChild(leg).Children.Select(t => t.Owner).OrderBy(r => r.GetComponent<HoopNumber>()!.StackPosition)];
+        var tags = Enumerable.Range(0, 3).Select(i => (IReadOnlyList<string>)[.. RingsOn(i).Select(r => r.Tag)]).ToList();
+        foreach (var (from, to) in HoopSolver.Solve(tags)!)
+        {
+            var ring = RingsOn(from)[^1].Transform.Position;
+            host.TapWorld(new Vector2(ring.X, ring.Y));
+            host.Advance(0.6f);
+            // Above the leg's top place and below a lifted ring: only the leg's tap area is there.
+            var top = hoops.ReturnThePosition(to, 2);
+            host.TapWorld(new Vector2(top.X, top.Y + 0.6f));
+            host.Advance(0.6f);
+        }
+    }
+
+    private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
+        host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));
+
+    private void Tap(UiButton button)
+    {
+        var point = host.Runtime.System<UiSystem>().FindTapPoint(button) ?? throw new InvalidOperationException($"'{button.Owner.Name}' cannot be tapped now.");
+        host.TapAt(point.X, point.Y);
+    }
+
+    private static UiRect CardOf(UiImage picture) => picture.Transform.Parent!.Owner.GetComponent<UiRect>()!;
+}
