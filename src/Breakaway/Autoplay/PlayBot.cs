@@ -22,7 +22,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsStrategy(), new OddOneOutStrategy(), new MemoryCardsStrategy(), new HoopStackStrategy(), new TapRushStrategy()];
+        [new RewardButtonsStrategy(), new OddOneOutStrategy(), new MemoryCardsStrategy(), new HoopStackStrategy()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
