@@ -7,10 +7,11 @@ using Breakaway.Scenes;
 namespace Breakaway.Benchmarks.Level;
 
 /// <summary>
-/// The game headless with the play bot at the controls. <see cref="PlayFrame"/> is one 1/60 s frame of a
-/// running level (bot, run, HUD, physics, animation), measured over ten seconds of play; game seconds per
-/// wall second is (1/60) / its mean, and its allocations are per frame. <see cref="LevelStart"/> loads the
-/// game scene and runs until the bot has tapped the run going.
+/// The game headless with the play bot at the controls. <see cref="PlayFrame"/> is one 1/60 s frame of play
+/// (bot, run, HUD, physics, animation, mini-games), measured ten seconds at a time while the bot plays level
+/// after level, so its mean and allocations take in obstacles, mini-games, dialogs and level reloads as they
+/// come; game seconds per wall second is (1/60) / its mean. <see cref="LevelStart"/> loads the game scene and
+/// runs until the bot has tapped the run going.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelPlayBenchmark

@@ -11,7 +11,7 @@ namespace Breakaway.Autoplay;
 /// Plays the game as a player would: it waits for a screen that needs it (the consent card, the start panel,
 /// an open mini-game, a result dialog), reads from the scene where to press, and presses there through the
 /// pointer between frames. It never calls the game's own operations. One report per level ended; after
-/// <see cref="Levels"/> of them it asks the game to quit.
+/// <see cref="Levels"/> of them it leaves the last dialog up for a moment and asks the game to quit.
 /// </summary>
 public sealed class PlayBot : RuntimeSystem
 {
@@ -21,7 +21,8 @@ public sealed class PlayBot : RuntimeSystem
     private readonly PointerTap tap = new();
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
-    private readonly List<IMiniGameStrategy> miniGames = [];
+    private readonly List<IMiniGameStrategy> miniGames =
+        [new RewardButtonsStrategy(), new OddOneOutStrategy(), new MemoryCardsStrategy(), new HoopStackStrategy()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
@@ -29,9 +30,12 @@ public sealed class PlayBot : RuntimeSystem
     private float candidateSince;
     private float idleSeconds;
     private bool reportedThisScene;
-    private bool quitAfterTap;
+    private float lingered;
     private MiniGamesBaseClass? decidedFor;
     private bool losingOnPurpose;
+
+    /// <summary>Real seconds the last level's dialog stays up before the game quits, so it can be seen.</summary>
+    public const float LingerSeconds = 3f;
 
     public override int Order => SystemOrder.Audio + 100;
 
@@ -54,6 +58,9 @@ public sealed class PlayBot : RuntimeSystem
 
     public int TapsMade => tap.TapsMade;
 
+    /// <summary>All <see cref="Levels"/> are played: the bot presses nothing more.</summary>
+    public bool Done => Levels is { } levels && reports.Count >= levels;
+
     public PlayBot Add(IMiniGameStrategy strategy)
     {
         miniGames.Add(strategy);
@@ -75,12 +82,17 @@ public sealed class PlayBot : RuntimeSystem
         if (tap.Busy)
         {
             tap.Step(input);
-            if (!tap.Busy && quitAfterTap) Runtime.QuitRequested = true;
             return;
         }
         if (Runtime.QuitRequested) return;
         var delta = Runtime.Time.UnscaledDeltaTime;
         ReportLevelEnd();
+        if (Done)
+        {
+            lingered += delta;
+            if (lingered >= LingerSeconds) Runtime.QuitRequested = true;
+            return;
+        }
 
         if (NextMiniGameTap() is { } point)
         {
@@ -103,7 +115,6 @@ public sealed class PlayBot : RuntimeSystem
             return;
         }
         pressedThisScene.Add(control);
-        quitAfterTap = Levels is { } levels && reports.Count >= levels;
         Press(at);
     }
 
@@ -164,7 +175,7 @@ public sealed class PlayBot : RuntimeSystem
     {
         reports.Add(report);
         Write(report.Line);
-        if (Stuck || (Levels is { } levels && reports.Count >= levels)) Write(RunSummary.Line(reports));
+        if (Stuck || Done) Write(RunSummary.Line(reports));
     }
 
     private void Write(string line)

@@ -76,16 +76,20 @@ public sealed class PlayBotTests
     }
 
     [Fact]
-    public void After_the_last_level_it_prints_the_summary_and_quits_once_its_press_is_done()
+    public void After_the_last_level_it_prints_the_summary_leaves_the_dialog_up_a_moment_and_quits()
     {
         using var game = new BotHost(levels: 1, firstScene: SceneCatalog.MainGame);
         game.Until(() => game.Running, "the run to start");
         MainGameManager.OnGameComplete?.Invoke();
-        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to quit");
+        game.Host.Frame();
+        var reported = game.Host.Time.UnscaledElapsed;
+        game.Until(() => game.Host.Runtime.QuitRequested, "the bot to quit", seconds: 5f);
 
         Assert.Equal(2, game.Lines.Count);
         Assert.Equal("autoplay: 1 levels, 1 completed, 0 failed, 12 coins, 0.0 s of game time", game.Lines[1]);
-        Assert.Equal(2, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
+        Assert.InRange(game.Host.Time.UnscaledElapsed - reported, PlayBot.LingerSeconds - 0.05, PlayBot.LingerSeconds + 0.1);
+        Assert.True(game.Host.Scene.Find("GameCompleteDialog") is not null, "the completion dialog was dismissed");
+        Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
     }
 
     [Fact]
@@ -130,5 +134,24 @@ public sealed class PlayBotTests
         Assert.Equal(first, Play(7));
         Assert.Contains('W', first);
         Assert.Contains('L', first);
+    }
+
+    [Fact]
+    public void It_plays_whole_levels_of_the_real_course_to_completion_and_the_same_seed_replays_them()
+    {
+        static List<string> Play()
+        {
+            using var game = new BotHost(seed: 7, levels: 2);
+            game.Until(() => game.Host.Runtime.QuitRequested, "two levels", seconds: 200f);
+            Assert.DoesNotContain(game.Host.LogLines, l => l.Contains("no way to play", StringComparison.Ordinal));
+            return game.Lines;
+        }
+
+        var lines = Play();
+        Assert.Equal(3, lines.Count);
+        Assert.StartsWith("level 1: completed, coins ", lines[0]);
+        Assert.StartsWith("level 2: completed, coins ", lines[1]);
+        Assert.StartsWith("autoplay: 2 levels, 2 completed, 0 failed, ", lines[2]);
+        Assert.Equal(lines, Play());
     }
 }

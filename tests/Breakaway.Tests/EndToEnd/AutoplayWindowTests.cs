@@ -44,4 +44,34 @@ public sealed class AutoplayWindowTests : IDisposable
         var shot = PngImage.Load(playing);
         Assert.False(IsGreen(shot[(int)face.X, (int)face.Y]), $"the start pill is still shown at {face}: {shot[(int)face.X, (int)face.Y]}");
     }
+
+    [WindowFact]
+    public void The_bot_plays_a_seeded_level_through_the_window_to_the_completion_card()
+    {
+        const int seed = 7;
+        // When the completion card shows, from the first frame, in the same level run headless.
+        double shows;
+        Vector2 nextFace;
+        using (var game = new Autoplay.BotHost(seed: seed, levels: 1))
+        {
+            game.Until(() => game.Lines.Count > 0, "the first level to end", seconds: 120f);
+            shows = game.Host.Time.UnscaledElapsed;
+            // The card springs in; read the pill once it stands still.
+            game.Host.Advance(0.6f);
+            var pill = game.Host.Scene.Find("NextButton")!.GetComponent<UiRect>()!.ScreenRect;
+            nextFace = new Vector2(pill.X + pill.Width * 0.06f, pill.Y + pill.Height * 0.4f);
+            Assert.StartsWith("level 1: completed", game.Lines[0]);
+        }
+        var card = Path.Combine(folder, "card.png");
+        var at = (shows + 1.5).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --autoplay --levels 1 --seed {seed} --quiet --data-dir '{folder}' --screenshot-at {at} '{card}'
+            """, timeoutSeconds: 120);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        Assert.StartsWith("level 1: completed, coins ", run.Output);
+        Assert.Contains("autoplay: 1 levels, 1 completed, 0 failed, ", run.Output);
+        var shot = PngImage.Load(card);
+        Assert.True(IsGreen(shot[(int)nextFace.X, (int)nextFace.Y]), $"no Next pill at {nextFace}: {shot[(int)nextFace.X, (int)nextFace.Y]}");
+    }
 }

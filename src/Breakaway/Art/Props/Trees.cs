@@ -60,7 +60,7 @@ public static class Trees
         {
             var (y, width, height) = tiers[i];
             Shape("Tier", tree, M.Spike, new Vector3(0f, y, 0f) * s, new Vector3(width, height, width) * s, Vary(needles, random), shadow: i == 0);
-            if (snowy) Shape("Snow", tree, M.Spike, new Vector3(0f, y + height * 0.28f, 0f) * s, new Vector3(width * 0.62f, height * 0.45f, width * 0.62f) * s, Snow);
+            if (snowy) Shape("Snow", tree, M.Spike, new Vector3(0f, y + height * 0.2f, 0f) * s, new Vector3(width * 0.78f, height * 0.62f, width * 0.78f) * s, Snow);
         }
         return tree;
     }

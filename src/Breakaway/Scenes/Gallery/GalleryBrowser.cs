@@ -23,6 +23,7 @@ public sealed class GalleryBrowser : Behaviour
     public AudioSource Speaker = null!;
     public SceneObject Podium = null!;
     public SkySettings Sky = null!;
+    public GalleryCaptions Captions = null!;
 
     private SceneObject? shown;
     private int step;
@@ -33,6 +34,12 @@ public sealed class GalleryBrowser : Behaviour
     public GalleryItem Current => Items[Index];
     public string StepLabel => Current.Steps.Count > 0 ? Current.Steps[step].Label : "";
     public int Triangles { get; private set; }
+
+    /// <summary>"3 / 55": where the item stands in the list.</summary>
+    public string Counter { get; private set; } = "";
+
+    /// <summary>"2,018 triangles", or empty for an item without meshes.</summary>
+    public string TriangleLabel { get; private set; } = "";
 
     /// <summary>Shows the item at <paramref name="index"/> (wrapping round the list).</summary>
     public void Show(int index)
@@ -82,6 +89,7 @@ public sealed class GalleryBrowser : Behaviour
         step = (step + 1) % steps.Count;
         if (step == 0 && Current.RebuildEachRound) Rebuild();
         else steps[step].Start(shown!);
+        Captions.Show(this);
     }
 
     private void Rebuild()
@@ -95,10 +103,13 @@ public sealed class GalleryBrowser : Behaviour
         Sky.GroundHeight = floor;
         shown = item.Build(Stage);
         Triangles = ArtKitBudget.Triangles(shown);
+        Counter = $"{Index + 1} / {Items.Count}";
+        TriangleLabel = Triangles > 0 ? $"{Triangles:N0} triangles" : "";
         Ground.Colour = item.Ground;
         step = 0;
         stepTime = 0f;
         if (item.Steps.Count > 0) item.Steps[0].Start(shown);
+        Captions.Show(this);
     }
 
     // Backs off until the item's radius fits the narrower of the two view angles.

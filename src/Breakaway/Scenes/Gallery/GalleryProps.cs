@@ -81,6 +81,7 @@ internal static class GalleryProps
         yield return Item("Rocks", stage => Row(stage, 2.4f, seed => Art.Props.Scenery.Rocks(null, seed)), 0.5f, 3.4f);
         yield return Item("Crates", stage => Row(stage, 2.3f, seed => Art.Props.Scenery.Crates(null, seed)), 0.8f, 3.4f);
         yield return Item("Lamp post", stage => Art.Props.Scenery.LampPost(stage), 2.1f, 2.3f);
+        yield return GalleryCourse.Item();
     }
 
     private static GalleryItem Obstacle(string name, Func<SceneObject, SceneObject> build) =>

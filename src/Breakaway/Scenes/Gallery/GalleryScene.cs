@@ -29,7 +29,7 @@ public static class GalleryScene
         return Name;
     }
 
-    /// <summary>The window layer the gallery draws its captions with (the window draws the particles itself).</summary>
+    /// <summary>The window layer the gallery adds: the bars under its captions (the window draws the particles and the captions' words itself).</summary>
     public static void AddLayers(DesktopWindow window, Runtime runtime) => window.AddScreenLayer(new GalleryOverlay(runtime));
 
     public static void Build(Scene scene, ArtKit kit)
@@ -62,6 +62,7 @@ public static class GalleryScene
             Speaker = camera.AddComponent<AudioSource>(),
             Podium = Podium(scene),
             Sky = sky,
+            Captions = new GalleryCaptions(scene),
         });
         browser.Enabled = true;
     }

@@ -1,6 +1,7 @@
 using Breakaway.Art;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Input;
+using Breakaway.Host.UI;
 using Breakaway.Scenes.Gallery;
 using Breakaway.Tests.TestKit;
 
@@ -71,6 +72,20 @@ public sealed class GalleryTests
         host.Frame();
         var shown = Assert.Single(browser.Stage.Transform.Children);
         Assert.Equal(ArtKitBudget.Triangles(shown.Owner), browser.Triangles);
+    }
+
+    [Fact]
+    public void The_items_name_is_set_in_the_title_font_and_a_ui_piece_gets_its_labels()
+    {
+        var (host, browser) = Open();
+        UiText Title() => host.Scene.FindAll<UiText>().Single(t => t.Font == UiFonts.Title);
+        Assert.Equal("Prisoner", Title().Text);
+        host.PressKey(Key.Right);
+        Assert.Equal("Prison guard", Title().Text);
+        Assert.DoesNotContain(host.Scene.FindAll<UiText>(), t => t.Text == "NEXT");
+        browser.Show(IndexOf(browser, "Panel and buttons"));
+        var next = Assert.Single(host.Scene.FindAll<UiText>(), t => t.Text == "NEXT");
+        Assert.True(next.FontSize > 20f);
     }
 
     private static int IndexOf(GalleryBrowser browser, string name) => browser.Items.ToList().FindIndex(i => i.Name == name);

@@ -1,3 +1,4 @@
+using Breakaway.Scenes.Gallery;
 using Breakaway.Tests.Desktop;
 
 namespace Breakaway.Tests.Art.Gallery;
@@ -16,7 +17,7 @@ public sealed class GalleryWindowTests : IDisposable
         var prisoner = Path.Combine(folder, "prisoner.png");
         var guard = Path.Combine(folder, "guard.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --gallery --quiet --data-dir '{folder}' --screenshot-at 1.5 '{prisoner}' --screenshot-at 5 '{guard}' --quit-after 5.3 &
+            "$GAME" --gallery --data-dir '{folder}' --screenshot-at 1.5 '{prisoner}' --screenshot-at 5 '{guard}' --quit-after 5.3 &
             game=$!
             window=$(xdotool search --sync --name '^Breakaway$' | head -1)
             xdotool windowfocus "$window"
@@ -25,6 +26,8 @@ public sealed class GalleryWindowTests : IDisposable
             wait "$game"
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(run.Errors.Contains($"Scene \"{GalleryScene.Name}\" loaded", StringComparison.Ordinal),
+            "--gallery did not open the gallery: the launch needs GalleryScene.Register and GalleryScene.AddLayers wired in.");
 
         var first = PngImage.Load(prisoner);
         Assert.True(Count(first, IsOrange) > 3000, $"only {Count(first, IsOrange)} orange pixels of the prisoner's suit");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Figures;
 using Breakaway.Art.Props;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
@@ -86,10 +87,17 @@ public sealed class PropTests
     }
 
     [Fact]
-    public void The_doughnuts_pieces_wait_hidden()
+    public void The_doughnut_scene_gives_the_patch_its_officers_and_the_hidden_pieces()
     {
-        var doughnut = Doughnut.Build(null);
-        Assert.False(doughnut.FindChild(Doughnut.Pieces)!.ActiveSelf);
+        var patch = ArtKitParts.Node("Patch", null);
+        var animator = DoughnutOfficers.Attach(patch);
+        Assert.Same(patch, animator.Owner);
+        var officers = DoughnutOfficers.OfficersOf(patch);
+        Assert.Equal(DoughnutOfficers.Officers, officers.Length);
+        Assert.All(officers, o => Assert.NotNull(o.FindChild(Rig.Root)));
+        var pieces = DoughnutOfficers.PiecesOf(patch);
+        Assert.False(pieces.ActiveSelf);
+        Assert.False(patch.FindChild(DoughnutOfficers.DoughnutName)!.ActiveSelf);
     }
 
     private static SceneObject Build(string item, int seed) => item switch

@@ -1,0 +1,39 @@
+using BenchmarkDotNet.Attributes;
+using Breakaway.Autoplay;
+using Breakaway.Flow;
+using Breakaway.Host.Loop;
+using Breakaway.Scenes;
+
+namespace Breakaway.Benchmarks.Level;
+
+/// <summary>
+/// Steady play: one frame of the run between the start tap and the first obstacle (runner, camera, HUD,
+/// physics, the bot watching), on a level freshly loaded and started before each iteration.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1)]
+public class RunningFrameBenchmark
+{
+    private const int Frames = 90;
+    private const float FrameTime = 1f / 60f;
+    private Runtime runtime = null!;
+
+    [IterationSetup]
+    public void StartLevel()
+    {
+        runtime = new Runtime(new RuntimeSettings { Seed = 7 });
+        SceneCatalog.Register(runtime.Scenes);
+        runtime.System<PlayBot>().Print = _ => { };
+        runtime.LoadScene(SceneCatalog.MainGame);
+        while (runtime.Time.TimeScale == 0f || UiManager.instance?.uiElements.gameStartPanel?.ActiveSelf != false) runtime.Frame(FrameTime);
+        // Past the first frames of the run, where its tweens and sounds start.
+        for (var i = 0; i < 30; i++) runtime.Frame(FrameTime);
+        if (UiManager.instance?.IsTimerRunning == true) throw new InvalidOperationException("A mini-game opened before the measured frames.");
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void RunningFrame()
+    {
+        for (var i = 0; i < Frames; i++) runtime.Frame(FrameTime);
+    }
+}

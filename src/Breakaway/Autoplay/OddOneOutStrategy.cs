@@ -1,0 +1,24 @@
+using System.Numerics;
+using Breakaway.Host.Loop;
+using Breakaway.Host.UI;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.OddOneOut;
+
+namespace Breakaway.Autoplay;
+
+/// <summary>The odd-one-out picker: press the two pictures that belong together, never the odd one.</summary>
+public sealed class OddOneOutStrategy : IMiniGameStrategy
+{
+    public bool Plays(MiniGamesBaseClass miniGame) => miniGame is SelectOptions;
+
+    public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
+    {
+        var game = (SelectOptions)miniGame;
+        // A pressed picture greys out, so each right one is pressed once.
+        foreach (var picture in (UiImage?[])[game.rightPlaceHolder1, game.rightPlaceHolder2])
+        {
+            if (Reach.TapPoint(runtime, picture?.Owner.GetComponentInParent<UiButton>()) is { } point) return point;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+using Breakaway.Autoplay;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.Tests.MiniGames.HoopStack;
+using Breakaway.Tests.MiniGames.MemoryCards;
+
+namespace Breakaway.Tests.Autoplay;
+
+/// <summary>The bot's strategies for the puzzles with real state to read, on the puzzles' own rigs, pressing only through the pointer.</summary>
+[Collection("RunEvents")]
+public sealed class MiniGameStrategyTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(13)]
+    public void The_memory_cards_are_won_in_six_taps_without_a_mismatch(int seed)
+    {
+        var rig = new CardsRig(seed, withRunManager: true).Open();
+        var taps = StrategyDriver.Play(rig.Host, new MemoryCardsStrategy(), rig.Game, () => rig.Patch!.Reports.Count > 0);
+
+        Assert.Equal(["Success"], rig.Patch!.Reports);
+        Assert.Equal(6, taps);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(11)]
+    public void The_rings_are_sorted_by_the_planned_moves(int seed)
+    {
+        var rig = new HoopRig(seed, withRunManager: true).Open();
+        var plan = Moves(rig.Tags());
+        var taps = StrategyDriver.Play(rig.Host, new HoopStackStrategy(), rig.Puzzle, () => rig.Patch.Reports.Count > 0);
+
+        Assert.Equal(["Success"], rig.Patch.Reports);
+        Assert.True(HoopRules.IsSolved(rig.Tags()));
+        Assert.Equal(2 * plan, taps);
+    }
+
+    [Theory]
+    [InlineData("O,O,O|P,P,P|", null, null)]
+    [InlineData("O,O,P|P,P|O", 0, 1)]
+    [InlineData("O,O|P,P,P|O", 2, 0)]
+    [InlineData("P,P,P||O,O,O", null, null)]
+    public void The_planner_finds_the_first_move_of_a_shortest_sort_and_none_once_sorted(string legs, int? from, int? to)
+    {
+        var move = HoopPlanner.FirstMove(Parse(legs));
+        Assert.Equal(from is null ? null : (from.Value, to!.Value), move);
+    }
+
+    private static List<IReadOnlyList<string>> Parse(string legs) =>
+        [.. legs.Split('|').Select(l => (IReadOnlyList<string>)[.. l.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(t => t == "O" ? HoopStack.OrangeTag : "Purple")])];
+
+    // Length of a shortest sort, by replaying the planner's moves on plain lists.
+    private static int Moves(List<IReadOnlyList<string>> legs)
+    {
+        var state = legs.Select(l => l.ToList()).ToList();
+        var count = 0;
+        while (HoopPlanner.FirstMove([.. state.Select(l => (IReadOnlyList<string>)l)]) is { } move)
+        {
+            var ring = state[move.From][^1];
+            state[move.From].RemoveAt(state[move.From].Count - 1);
+            state[move.To].Add(ring);
+            count++;
+            Assert.True(count < 20, "the plan does not converge");
+        }
+        Assert.True(HoopRules.IsSolved([.. state.Select(l => (IReadOnlyList<string>)l)]));
+        return count;
+    }
+}
