@@ -19,18 +19,51 @@ public sealed class HoopStackStrategy : IMiniGameStrategy
     // Where to try a tap inside a collider's box, centre first.
     private static readonly Vector2[] Spots = [new(0f, 0f), new(0f, 0.3f), new(0f, -0.3f), new(0.3f, 0f), new(-0.3f, 0f)];
 
+    private int plannedFor = -1;
+    private (int From, int To)? plannedMove;
+
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is HoopStack;
 
     public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
     {
         var puzzle = (HoopStack)miniGame;
         if (LegsMovement.LegMovement) return null;
-        var legs = Enumerable.Range(0, HoopRules.Legs).Select(i => Rings(puzzle.LegGroup.GetChild(i))).ToArray();
-        if (HoopPlanner.FirstMove([.. legs.Select(l => (IReadOnlyList<string>)[.. l.Select(r => r.Tag)])]) is not { } move) return null;
-        if (!PlayerMovement.check) return TapPoint(runtime, legs[move.From][^1]);
+        if (Plan(puzzle) is not { } move) return null;
+        if (!PlayerMovement.check) return TapPoint(runtime, Rings(puzzle.LegGroup.GetChild(move.From))[^1]);
         // The lifted ring's collider goes off once it is up; until then a tap would land on it, not the leg.
         if (puzzle.StoreTheClickObject?.GetComponent<Collider2D>() is { Enabled: true }) return null;
         return TapPoint(runtime, puzzle.LegGroup.GetChild(move.To).Owner);
+    }
+
+    // Planned again only when the rings stand differently: the search is cheap, but not every frame.
+    private (int From, int To)? Plan(HoopStack puzzle)
+    {
+        var code = StateCode(puzzle.LegGroup);
+        if (code == plannedFor) return plannedMove;
+        var legs = Enumerable.Range(0, HoopRules.Legs).Select(i => (IReadOnlyList<string>)[.. Rings(puzzle.LegGroup.GetChild(i)).Select(r => r.Tag)]).ToArray();
+        plannedFor = code;
+        plannedMove = HoopPlanner.FirstMove(legs);
+        return plannedMove;
+    }
+
+    // Each leg's rings as base-3 digits (none, orange, other) by stack place.
+    private static int StateCode(Transform legGroup)
+    {
+        var code = 0;
+        Span<int> digits = stackalloc int[HoopRules.Capacity];
+        for (var i = 0; i < legGroup.ChildCount; i++)
+        {
+            var leg = legGroup.GetChild(i);
+            digits.Clear();
+            for (var r = 0; r < leg.ChildCount; r++)
+            {
+                var ring = leg.GetChild(r).Owner;
+                var place = ring.GetComponent<HoopNumber>()?.StackPosition ?? r;
+                if (place is >= 0 and < HoopRules.Capacity) digits[place] = ring.CompareTag(HoopStack.OrangeTag) ? 1 : 2;
+            }
+            foreach (var digit in digits) code = code * 3 + digit;
+        }
+        return code;
     }
 
     private static List<SceneObject> Rings(Transform leg) =>

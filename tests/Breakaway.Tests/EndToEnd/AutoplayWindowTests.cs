@@ -62,16 +62,20 @@ public sealed class AutoplayWindowTests : IDisposable
             nextFace = new Vector2(pill.X + pill.Width * 0.06f, pill.Y + pill.Height * 0.4f);
             Assert.StartsWith("level 1: completed", game.Lines[0]);
         }
-        var card = Path.Combine(folder, "card.png");
-        var at = (shows + 1.5).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        // A loaded machine runs the window's game clock behind the wall clock, so shots are taken each second
+        // from a little before the card is due; the bot quits a few seconds after it shows, so the last shot
+        // taken is of the card.
+        var shots = Enumerable.Range(-4, 40).Select(k => (At: shows + k, File: Path.Combine(folder, $"shot{k + 4:00}.png"))).Where(s => s.At > 0).ToList();
+        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --autoplay --levels 1 --seed {seed} --quiet --data-dir '{folder}' --screenshot-at {at} '{card}'
+            "$GAME" --autoplay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags}
             """, timeoutSeconds: 120);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         Assert.StartsWith("level 1: completed, coins ", run.Output);
         Assert.Contains("autoplay: 1 levels, 1 completed, 0 failed, ", run.Output);
-        var shot = PngImage.Load(card);
+        var last = shots.Last(s => File.Exists(s.File));
+        var shot = PngImage.Load(last.File);
         Assert.True(IsGreen(shot[(int)nextFace.X, (int)nextFace.Y]), $"no Next pill at {nextFace}: {shot[(int)nextFace.X, (int)nextFace.Y]}");
     }
 }
