@@ -64,7 +64,8 @@ public sealed class MainGameWindowTests : IDisposable
         var face = ((int)(pill.X + pill.Width * 0.06f), (int)(pill.Y + pill.Height * 0.4f));
         var frozen = PngImage.Load(before);
         Assert.True(IsGreen(frozen[face.Item1, face.Item2]), $"pill face at {face} is {frozen[face.Item1, face.Item2]}");
-        Assert.True(IsOrange(frozen[(int)runner.X, (int)runner.Y]), $"runner at {runner} is {frozen[(int)runner.X, (int)runner.Y]}");
+        // His suit is striped, so look around the point rather than at it.
+        Assert.True(OrangeNear(frozen, runner, 16), $"runner not found near {runner}");
         Assert.False(OrangeNear(frozen, new Vector2(runner.X, runner.Y - 200f), 20), "something orange far above the runner");
 
         var running = PngImage.Load(after);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Breakaway.Host.Animation;
+using Breakaway.Art.Figures;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Scenes;
@@ -33,8 +33,7 @@ public static class RunnerSetup
         // Sunk a hair into the road so the ground contact is reported from the first step.
         collider.Center = new Vector3(0, 0.93f, 0);
 
-        runner.AddComponent<Animator>().Controller = RunnerAnimations.Controller;
-        RunnerFigure.Build(scene, runner);
+        RunnerFigure.Attach(runner);
         return runner;
     }
 }
