@@ -13,17 +13,7 @@ runs=${RUNS:-7}
 seconds=${SECONDS_PER_RUN:-6}
 size=540x960
 
-[ -d "$shared/bench/baseline" ] || { echo "no reference harness at $shared/bench/baseline (set SHARED)" >&2; exit 2; }
-command -v xvfb-run >/dev/null || { echo "xvfb-run is not installed (apt-get install xvfb xauth)" >&2; exit 2; }
-
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-cp -r "$shared/bench/baseline" "$work/baseline"
-chmod -R u+w "$work/baseline"
-dotnet build -c Release "$work/baseline" -v quiet -nologo >/dev/null
-dotnet build -c Release "$root/src/Breakaway" -v quiet -nologo >/dev/null
-baseline="$work/baseline/bin/Release/net10.0/Baseline"
-game="$root/src/Breakaway/bin/Release/net10.0/Breakaway"
+. "$root/bench/frames-common.sh"
 
 cat > "$work/inner.sh" <<INNER
 set -euo pipefail
@@ -34,9 +24,6 @@ done
 INNER
 xvfb-run -a -s "-screen 0 1280x1280x24" bash "$work/inner.sh"
 
-figure() { awk -v k="$1" '$1 == k":" { print $2 }' "$2"; }
-median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
-
 echo "run  baseline_avg  baseline_p50  baseline_p95  demo_avg  demo_p50  demo_p95  demo_alloc_per_frame  demo_peak_mb"
 for i in $(seq 1 "$runs"); do
     printf '%-4s %-13s %-13s %-13s %-9s %-9s %-9s %-21s %s\n' "$i" \
@@ -46,8 +33,8 @@ for i in $(seq 1 "$runs"); do
         "$(figure managed_alloc_per_frame "$work/demo.$i")" "$(figure peak_working_set_mb "$work/demo.$i")"
 done
 for stat in avg p50; do
-    base=$(for i in $(seq 1 "$runs"); do figure frame_ms_scene_${size}_$stat "$work/base.$i"; done | median)
-    demo=$(for i in $(seq 1 "$runs"); do figure frame_ms_$stat "$work/demo.$i"; done | median)
+    base=$(median_of frame_ms_scene_${size}_$stat base)
+    demo=$(median_of frame_ms_$stat demo)
     echo "baseline_frame_ms_${stat}_median: $base ms"
     echo "demo_frame_ms_${stat}_median: $demo ms"
     echo "ratio_demo_to_baseline_${stat}: $(awk -v d="$demo" -v b="$base" 'BEGIN { printf "%.3f", d / b }')"
