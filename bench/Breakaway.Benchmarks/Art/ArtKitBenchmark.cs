@@ -20,21 +20,8 @@ public class ArtKitBenchmark
 {
     private string assets = "";
 
-    // The benchmark runs from a generated folder without the game's assets, so it finds the repository's.
     [GlobalSetup]
-    public void FindAssets()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, Breakaway.Art.Pictures.FolderName, "DEBIAN-COPYRIGHT.txt")))
-            {
-                assets = candidate;
-                return;
-            }
-        }
-        throw new DirectoryNotFoundException($"No assets folder with pictures above {AppContext.BaseDirectory}.");
-    }
+    public void FindAssets() => assets = RepositoryAssets.Find();
 
     [Benchmark]
     public object Sounds() => SoundBank.Create();

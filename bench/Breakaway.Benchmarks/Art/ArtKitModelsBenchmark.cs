@@ -22,19 +22,7 @@ public class ArtKitModelsBenchmark
     private string assets = "";
 
     [GlobalSetup]
-    public void FindAssets()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, Breakaway.Art.Pictures.FolderName, "DEBIAN-COPYRIGHT.txt")))
-            {
-                assets = candidate;
-                return;
-            }
-        }
-        throw new DirectoryNotFoundException($"No assets folder with pictures above {AppContext.BaseDirectory}.");
-    }
+    public void FindAssets() => assets = RepositoryAssets.Find();
 
     [Benchmark]
     public object Figures() => BuildFigures();
