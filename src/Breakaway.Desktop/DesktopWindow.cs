@@ -83,12 +83,13 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
                 KeyReader.Feed(runtime.Input);
                 runtime.Frame((float)delta);
             }
-            host.FrameEnded();
+            stats.UpdateEnded();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime, view, overlay);
             while (shots.TryTakeDue(elapsed, out var file)) Screenshot.Save(file, log);
             if (takeShot) Screenshot.Save($"breakaway-{++manualShots:000}.png", log);
+            stats.SubmitEnded();
             Raylib.EndDrawing();
             stats.FrameEnded();
 

@@ -6,7 +6,9 @@ namespace Breakaway.Desktop;
 
 /// <summary>
 /// Real frame-to-frame times and managed allocations, for --stats. The first <see cref="WarmUpFrames"/> frames
-/// (shader compiles, first uploads) are left out of the figures.
+/// (shader compiles, first uploads) are left out of the figures. Each frame is also split where the window
+/// marks it: the runtime's update, the draw calls handed to raylib, and EndDrawing (the last flush, the
+/// software rasteriser finishing, the swap).
 /// </summary>
 public sealed class FrameStats
 {
@@ -18,8 +20,27 @@ public sealed class FrameStats
     private long last;
     private long allocatedAtWarmUp;
     private long allocatedAtEnd;
+    private long updateEnded;
+    private long submitEnded;
+    private double updateMs;
+    private double submitMs;
+    private double endDrawingMs;
 
     public long Frames => frames;
+
+    /// <summary>Marks the end of the runtime's frame.</summary>
+    public void UpdateEnded() => updateEnded = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the moment the frame's draw calls were all handed over, just before EndDrawing.</summary>
+    public void SubmitEnded() => submitEnded = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the end of a frame without a window: all of it was the update.</summary>
+    public void HeadlessFrameEnded()
+    {
+        UpdateEnded();
+        SubmitEnded();
+        FrameEnded();
+    }
 
     /// <summary>Marks the end of a frame (after the picture was handed to the display).</summary>
     public void FrameEnded()
@@ -27,7 +48,13 @@ public sealed class FrameStats
         var now = Stopwatch.GetTimestamp();
         frames++;
         if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-        if (frames > WarmUpFrames && count < samples.Length) samples[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        if (frames > WarmUpFrames && count < samples.Length)
+        {
+            samples[count++] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            updateMs += Stopwatch.GetElapsedTime(last, updateEnded).TotalMilliseconds;
+            submitMs += Stopwatch.GetElapsedTime(updateEnded, submitEnded).TotalMilliseconds;
+            endDrawingMs += Stopwatch.GetElapsedTime(submitEnded, now).TotalMilliseconds;
+        }
         last = now;
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -56,6 +83,9 @@ public sealed class FrameStats
         Line("frame_ms_p95", Percentile(sorted, 95), "ms");
         Line("frame_ms_p99", Percentile(sorted, 99), "ms");
         Line("frame_ms_max", sorted.Length == 0 ? 0 : sorted[^1], "ms");
+        Line("update_ms_avg", count == 0 ? 0 : updateMs / count, "ms");
+        Line("submit_ms_avg", count == 0 ? 0 : submitMs / count, "ms");
+        Line("enddrawing_ms_avg", count == 0 ? 0 : endDrawingMs / count, "ms");
         Line("managed_alloc_per_frame", measured == 0 ? 0 : (allocatedAtEnd - allocatedAtWarmUp) / (double)measured, "bytes");
         using var self = Process.GetCurrentProcess();
         Line("peak_working_set_mb", self.PeakWorkingSet64 / 1048576.0, "MiB");

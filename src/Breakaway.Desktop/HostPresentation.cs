@@ -43,9 +43,6 @@ internal sealed class HostPresentation : IDisposable
         audio.Muted = !audio.Muted;
     }
 
-    /// <summary>Once a frame, after the runtime's frame: keeps looping sounds fed.</summary>
-    public void FrameEnded() => playback?.Update();
-
     public void Dispose()
     {
         if (playback is not null)

@@ -91,7 +91,7 @@ public static class Program
     private static int RunHeadless(Runtime runtime, LaunchOptions options)
     {
         var stats = options.Stats ? new FrameStats() : null;
-        var runner = new HeadlessRunner(runtime) { QuitAfter = options.QuitAfter, AfterFrame = stats is null ? null : stats.FrameEnded };
+        var runner = new HeadlessRunner(runtime) { QuitAfter = options.QuitAfter, AfterFrame = stats is null ? null : stats.HeadlessFrameEnded };
         var wall = Stopwatch.StartNew();
         var frames = runner.Run();
         if (options.Autoplay) Console.WriteLine(BotLaunch.Speed(frames, runner.FrameTime, wall.Elapsed));

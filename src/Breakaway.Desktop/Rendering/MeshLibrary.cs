@@ -27,7 +27,8 @@ internal sealed class MeshLibrary(Log log, string assetRoot) : IDisposable
     }
 
     /// <summary>
-    /// The same round shape with half the segments, for when it covers only a few pixels; other shapes come back as they are.
+    /// The same round shape with half the segments, or a rounded box with square edges, for when it covers only
+    /// a few pixels; other shapes come back as they are.
     /// </summary>
     public GpuMesh CoarseShape(Mesh mesh)
     {
@@ -37,6 +38,7 @@ internal sealed class MeshLibrary(Log log, string assetRoot) : IDisposable
             MeshKind.Sphere => Mesh.SphereOf(Math.Max(5, mesh.Sides / 2), Math.Max(4, mesh.Rings / 2)),
             MeshKind.Cylinder => Mesh.CylinderOf(Math.Max(5, mesh.Sides / 2)),
             MeshKind.Cone => Mesh.ConeOf(Math.Max(5, mesh.Sides / 2)),
+            MeshKind.RoundedBox => Mesh.Box,
             _ => mesh,
         };
         var shape = Shape(rougher);

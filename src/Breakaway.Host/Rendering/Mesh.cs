@@ -37,7 +37,8 @@ public sealed record Mesh
     public static Mesh Cylinder { get; } = new(MeshKind.Cylinder, sides: 20);
     public static Mesh Capsule { get; } = new(MeshKind.Capsule, sides: 16, rings: 12);
     public static Mesh Cone { get; } = new(MeshKind.Cone, sides: 20);
-    public static Mesh Plane { get; } = new(MeshKind.Plane, sides: 16);
+    /// <summary>A single quad; a large ground wants <see cref="PlaneOf"/> so its fog stays smooth.</summary>
+    public static Mesh Plane { get; } = new(MeshKind.Plane, sides: 1);
 
     /// <summary>A box whose edges are rounded by <paramref name="radius"/> (at most 0.5, a sphere-like box).</summary>
     public static Mesh RoundedBox(float radius) =>

@@ -24,16 +24,13 @@ public sealed class AudioPlaybackTests : IDisposable
         var click = ClipSynth.Tone("Click", 1200f, 0.03f);
         for (var voice = 1; voice <= AudioPlayback.VoicesPerClip + 4; voice++) playback.Play(voice, click, 1f, loop: false);
         playback.Stop(3);
+        playback.Flush();
         Assert.Equal(1, playback.UploadedClips);
         Assert.InRange(playback.PlayingVoices, 0, AudioPlayback.VoicesPerClip);
 
         // The device plays them out on its own thread; a null device does so at once.
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (playback.PlayingVoices > 0 && waited.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            playback.Update();
-            Thread.Sleep(10);
-        }
+        while (playback.PlayingVoices > 0 && waited.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(10);
         Assert.Equal(0, playback.PlayingVoices);
     }
 
@@ -42,11 +39,13 @@ public sealed class AudioPlaybackTests : IDisposable
     {
         var music = ClipSynth.Tone("Music", 220f, 0.05f);
         playback.Play(7, music, 0.8f, loop: true);
-        for (var i = 0; i < 5; i++) playback.Update();
+        playback.Flush();
         playback.SetVolume(7, 0.2f);
+        playback.Flush();
         Assert.Equal(1, playback.PlayingVoices);
 
         playback.Stop(7);
+        playback.Flush();
         Assert.Equal(0, playback.PlayingVoices);
     }
 
@@ -65,13 +64,13 @@ public sealed class AudioPlaybackTests : IDisposable
         });
         host.Frame();
         host.Scene.Find("Tapper")!.GetComponent<AudioSource>()!.PlayOneShot(tap);
-        playback.Update();
+        playback.Flush();
         Assert.Equal(1, playback.UploadedClips);
         Assert.InRange(playback.PlayingVoices, 1, 2);
 
         host.Build(_ => { });
         host.Frame();
-        playback.Update();
+        playback.Flush();
         Assert.Equal(0, playback.PlayingVoices);
     }
 }

@@ -64,7 +64,7 @@ public static class WorldSetup
 
     private static void Road(Scene scene, SceneObject ground)
     {
-        Piece(scene, "Road", ground, new Vector3(0f, 0.51f, 0f), new Vector3(RoadLength, 1f, RoadWidth), Mesh.Plane, Palette.Asphalt);
+        Piece(scene, "Road", ground, new Vector3(0f, 0.51f, 0f), new Vector3(RoadLength, 1f, RoadWidth), Mesh.PlaneOf(16), Palette.Asphalt);
         // Marks sit on their own unscaled holder at road level, so each keeps its own size.
         var road = scene.CreateObject("RoadMarks", ground);
         road.Transform.LocalPosition = new Vector3(0f, 0.51f, 0f);
