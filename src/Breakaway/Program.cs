@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Reflection;
 using Breakaway.Autoplay;
 using Breakaway.Desktop;
 using Breakaway.Desktop.Demo;
 using Breakaway.Host.Loop;
+using Breakaway.Host.Physics3D;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 using Breakaway.Scenes;
@@ -67,6 +69,7 @@ public static class Program
 
     private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer)
     {
+        WarmUpCode();
         var window = new DesktopWindow(runtime, new WindowSettings
         {
             Width = options.WindowWidth,
@@ -97,6 +100,15 @@ public static class Program
         if (options.Autoplay) Console.WriteLine(BotLaunch.Speed(frames, runner.FrameTime, wall.Elapsed));
         if (stats is not null) Console.Write(stats.Report());
         return 0;
+    }
+
+    // While the title screen shows: the run's art is made and the code compiled, so the first level starts
+    // without a stall. The physics engine comes in through the runtime, so it is found among its references.
+    private static void WarmUpCode()
+    {
+        var host = typeof(Runtime).Assembly;
+        var physics = host.GetReferencedAssemblies().Where(name => name.Name == "Jitter2").Select(Assembly.Load);
+        CodeWarmup.Start([typeof(Program).Assembly, host, typeof(DesktopWindow).Assembly, .. physics], SceneCatalog.PrepareArt, () => PhysicsWarmup.Run());
     }
 
     private static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");

@@ -1,6 +1,10 @@
+using Breakaway.Art.Figures;
 using Breakaway.Host.Scenes;
 using Breakaway.Scenes.Launch;
 using Breakaway.Scenes.MainGame;
+using Breakaway.Scenes.MainGame.Course;
+using Breakaway.Scenes.MainGame.Hud;
+using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Scenes;
 
@@ -16,5 +20,19 @@ public static class SceneCatalog
     {
         registry.Register(LaunchScene.Name, LaunchScene.Build);
         registry.Register(MainGame, scene => MainGameScene.Build(scene));
+    }
+
+    /// <summary>
+    /// Makes the art the run paints in code (skin, sounds, pictures, hoop panels, the runner's clips) ahead of
+    /// its first load; safe on any thread, and a load that comes first simply waits for what is being made.
+    /// </summary>
+    public static void PrepareArt()
+    {
+        _ = HudArt.Skin;
+        _ = HudArt.Sounds;
+        _ = CourseArt.Pictures;
+        _ = HoopSprites.Shared;
+        _ = HintHandArt.Hand;
+        _ = RunnerAnimations.Controller;
     }
 }
