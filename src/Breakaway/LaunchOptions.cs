@@ -21,6 +21,8 @@ public sealed class LaunchOptions
           --autoplay              let the game play itself
           --levels N              levels to play with --autoplay
           --lose-rate P           chance (0 to 1) that --autoplay loses a mini-game
+          --autoplay-relay        with --autoplay in the window: print each tap as "tap X Y" (view pixels)
+                                  for an outside driver to make with the real pointer
           --gallery               show every mini-game in turn
           --help                  this text
         """;
@@ -38,6 +40,7 @@ public sealed class LaunchOptions
     public bool Quiet { get; private set; }
     public bool DemoHost { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool AutoplayRelay { get; private set; }
     public int? Levels { get; private set; }
     public double? LoseRate { get; private set; }
     public bool Gallery { get; private set; }
@@ -88,6 +91,7 @@ public sealed class LaunchOptions
                 case "--quiet": Quiet = true; break;
                 case "--demo-host": DemoHost = true; break;
                 case "--autoplay": Autoplay = true; break;
+                case "--autoplay-relay": AutoplayRelay = true; break;
                 case "--levels": Levels = ParseInt(flag, Value("a number of levels"), 1); break;
                 case "--lose-rate": LoseRate = ParseRate(flag, Value("a chance from 0 to 1")); break;
                 case "--gallery": Gallery = true; break;
@@ -101,6 +105,7 @@ public sealed class LaunchOptions
     {
         if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
         if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
+        if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
     }
 
     private static (int, int) ParseSize(string flag, string text)

@@ -36,7 +36,7 @@ public static class Program
         var runtime = BuildRuntime(options);
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null);
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);
         return bot is { Stuck: true } ? 1 : status;
     }
 

@@ -9,11 +9,11 @@ public sealed class LaunchOptionsTests
         [
             "--window", "720x1280", "--fullscreen", "--uncapped", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
             "--quit-after", "4.25", "--stats", "--seed", "-17", "--data-dir", "/tmp/x", "--quiet", "--demo-host",
-            "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery",
+            "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay",
         ];
         Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
-        Assert.True(o.Fullscreen && o.Uncapped && o.Stats && o.Quiet && o.DemoHost && o.Autoplay && o.Gallery);
+        Assert.True(o.Fullscreen && o.Uncapped && o.Stats && o.Quiet && o.DemoHost && o.Autoplay && o.Gallery && o.AutoplayRelay);
         Assert.False(o.Headless || o.Help);
         Assert.Equal([(1.5, "a.png"), (3.0, "b.png")], o.Screenshots);
         Assert.Equal(4.25, o.QuitAfter);
@@ -51,6 +51,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--data-dir --quiet", "--data-dir needs")]
     [InlineData("--headless --screenshot-at 1 a.png", "--screenshot-at needs the window")]
     [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
+    [InlineData("--autoplay-relay", "--autoplay-relay needs --autoplay")]
+    [InlineData("--autoplay --headless --autoplay-relay", "--autoplay-relay needs --autoplay in the window")]
     public void A_bad_flag_is_refused_with_a_line_naming_it(string line, string expected)
     {
         Assert.False(LaunchOptions.TryParse(line.Split(' '), out _, out var error));

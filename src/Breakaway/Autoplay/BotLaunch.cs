@@ -12,6 +12,7 @@ public static class BotLaunch
         bot.Levels = options.Levels;
         bot.LoseRate = options.LoseRate ?? 0;
         bot.Print = print;
+        if (options.AutoplayRelay) bot.Relay = at => print(string.Create(CultureInfo.InvariantCulture, $"tap {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}"));
         return bot;
     }
 

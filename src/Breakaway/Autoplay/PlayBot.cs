@@ -27,6 +27,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly HashSet<Type> unknownMiniGames = [];
 
     private UiButton? candidate;
+    private UiButton? pressing;
     private float candidateSince;
     private float idleSeconds;
     private bool reportedThisScene;
@@ -58,6 +59,13 @@ public sealed class PlayBot : RuntimeSystem
 
     public int TapsMade => tap.TapsMade;
 
+    /// <summary>Set, taps go to this driver to be made with the real pointer instead of being fed by the bot.</summary>
+    public Action<Vector2>? Relay
+    {
+        get => tap.Relay;
+        set => tap.Relay = value;
+    }
+
     /// <summary>All <see cref="Levels"/> are played: the bot presses nothing more.</summary>
     public bool Done => Levels is { } levels && reports.Count >= levels;
 
@@ -82,8 +90,11 @@ public sealed class PlayBot : RuntimeSystem
         if (tap.Busy)
         {
             tap.Step(input);
+            // A relayed press that never arrived leaves its control to be pressed again.
+            if (tap.Lost && pressing is not null) pressedThisScene.Remove(pressing);
             return;
         }
+        pressing = null;
         if (Runtime.QuitRequested) return;
         var delta = Runtime.Time.UnscaledDeltaTime;
         ReportLevelEnd();
@@ -115,6 +126,7 @@ public sealed class PlayBot : RuntimeSystem
             return;
         }
         pressedThisScene.Add(control);
+        pressing = control;
         Press(at);
     }
 

@@ -154,4 +154,35 @@ public sealed class PlayBotTests
         Assert.StartsWith("autoplay: 2 levels, 2 completed, 0 failed, ", lines[2]);
         Assert.Equal(lines, Play());
     }
+
+    [Fact]
+    public void Relayed_taps_made_by_an_outside_driver_play_a_whole_level_and_a_lost_tap_is_decided_afresh()
+    {
+        using var game = new BotHost(seed: 7, levels: 1);
+        var asked = new Queue<Vector2>();
+        game.Bot.Relay = asked.Enqueue;
+        // The first tap is dropped, as a driver that missed it would; the bot asks again once it gives up waiting.
+        game.Until(() => asked.Count > 0, "the first relayed tap");
+        var dropped = asked.Dequeue();
+        game.Host.Frames(PointerTap.RelayWaitFrames + PointerTap.PauseFrames + 1);
+        // The card is still settling, so the second ask lands a few pixels from the first.
+        Assert.Single(asked);
+        Assert.InRange(Vector2.Distance(dropped, asked.Peek()), 0f, 10f);
+        Assert.Equal(0, game.Bot.TapsMade);
+
+        var seconds = 0f;
+        while (!game.Host.Runtime.QuitRequested && seconds < 200f)
+        {
+            if (asked.TryDequeue(out var at))
+            {
+                game.Host.TapAt(at.X, at.Y);
+                seconds += 3 * TestKit.TestHost.FrameTime;
+            }
+            game.Host.Frame();
+            seconds += TestKit.TestHost.FrameTime;
+        }
+
+        Assert.StartsWith("level 1: completed, coins ", game.Lines[0]);
+        Assert.True(game.Bot.TapsMade > 3, $"only {game.Bot.TapsMade} taps were made");
+    }
 }

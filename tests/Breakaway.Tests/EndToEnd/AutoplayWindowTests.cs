@@ -9,8 +9,9 @@ using Breakaway.Tests.Scenes;
 namespace Breakaway.Tests.EndToEnd;
 
 /// <summary>
-/// The built game in the real window with the bot at the controls: its presses go through the window's
-/// frame loop and the letterboxed view instead of the mouse, from the consent card to a running level.
+/// The built game in the real window with the bot at the controls: its own presses through the window's frame
+/// loop from the consent card to a running level, and a whole level to the completion card with each of its
+/// taps made by xdotool on the X pointer.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AutoplayWindowTests : IDisposable
@@ -45,8 +46,8 @@ public sealed class AutoplayWindowTests : IDisposable
         Assert.False(IsGreen(shot[(int)face.X, (int)face.Y]), $"the start pill is still shown at {face}: {shot[(int)face.X, (int)face.Y]}");
     }
 
-    [WindowFact]
-    public void The_bot_plays_a_seeded_level_through_the_window_to_the_completion_card()
+    [WindowFact("xdotool")]
+    public void The_bot_plays_a_seeded_level_through_real_clicks_to_the_completion_card()
     {
         const int seed = 7;
         // When the completion card shows, from the first frame, in the same level run headless.
@@ -62,14 +63,23 @@ public sealed class AutoplayWindowTests : IDisposable
             nextFace = new Vector2(pill.X + pill.Width * 0.06f, pill.Y + pill.Height * 0.4f);
             Assert.StartsWith("level 1: completed", game.Lines[0]);
         }
-        // A loaded machine runs the window's game clock behind the wall clock, so shots are taken each second
-        // from a little before the card is due; the bot quits a few seconds after it shows, so the last shot
-        // taken is of the card.
-        var shots = Enumerable.Range(-4, 40).Select(k => (At: shows + k, File: Path.Combine(folder, $"shot{k + 4:00}.png"))).Where(s => s.At > 0).ToList();
+        // The bot reads the screen and says where to tap; xdotool makes each tap with the X pointer, so every
+        // press goes through the window's input and the UI's hit-testing. Each relayed tap takes a moment,
+        // so the card comes later than headless: shots are taken each second well past it, and the bot quits
+        // a few seconds after the card shows, so the last shot taken is of the card.
+        var shots = Enumerable.Range(-4, 60).Select(k => (At: shows + k, File: Path.Combine(folder, $"shot{k + 4:00}.png"))).Where(s => s.At > 0).ToList();
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --autoplay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags}
-            """, timeoutSeconds: 120);
+            set -o pipefail
+            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | while read -r word x y; do
+                if [ "$word" = tap ]; then
+                    [ -n "$window" ] || window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+                    xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.1 mouseup 1
+                else
+                    echo "$word $x $y"
+                fi
+            done
+            """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         Assert.StartsWith("level 1: completed, coins ", run.Output);
