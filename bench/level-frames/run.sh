@@ -5,12 +5,12 @@
 # and game-to-baseline ratios.
 #
 #   bench/level-frames/run.sh                 # 5 runs of each
-#   RUNS=3 SHARED=/path/to/shared bench/level-frames/run.sh
+#   RUNS=3 SECONDS_PER_RUN=20 SHARED=/path/to/shared bench/level-frames/run.sh   # 45 s of play a run by default: most of a level
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 shared=${SHARED:-$root/../shared}
 runs=${RUNS:-5}
-seconds=${SECONDS_PER_RUN:-10}
+seconds=${SECONDS_PER_RUN:-45}
 size=540x960
 
 . "$root/bench/frames-common.sh"
@@ -29,11 +29,12 @@ done
 INNER
 xvfb-run -a -s "-screen 0 1280x1280x24" bash "$work/inner.sh"
 
-echo "run  baseline_p50  baseline_p95  game_p50  game_p95  game_p99  game_alloc_per_frame"
+echo "run  baseline_p50  baseline_p95  game_p50  game_p95  game_p99  update  submit  enddrawing  game_alloc_per_frame"
 for i in $(seq 1 "$runs"); do
-    printf '%-4s %-13s %-13s %-9s %-9s %-9s %s\n' "$i" \
+    printf '%-4s %-13s %-13s %-9s %-9s %-9s %-7s %-7s %-11s %s\n' "$i" \
         "$(figure frame_ms_scene_${size}_p50 "$work/base.$i")" "$(figure frame_ms_scene_${size}_p95 "$work/base.$i")" \
         "$(figure frame_ms_p50 "$work/game.$i")" "$(figure frame_ms_p95 "$work/game.$i")" "$(figure frame_ms_p99 "$work/game.$i")" \
+        "$(figure update_ms_avg "$work/game.$i")" "$(figure submit_ms_avg "$work/game.$i")" "$(figure enddrawing_ms_avg "$work/game.$i")" \
         "$(figure managed_alloc_per_frame "$work/game.$i")"
 done
 for stat in p50 p95; do
