@@ -71,8 +71,8 @@ public sealed class PlayerDetection : Behaviour
         {
             case Tags.BrickWall when !isDead:
                 Log.Write("Collide with BrickWall");
-                var p = Transform.Position;
-                Throw(new Vector3(p.X + 2f, p.Y, p.Z - 2f)).AddForce(hit * -2f, ForceMode.Impulse);
+                // Beside him and a step back from the wall, in his own frame so it holds whichever way the course runs.
+                Throw(Transform.Position + Transform.Right * 2f - Transform.Forward * 2f).AddForce(hit * -2f, ForceMode.Impulse);
                 if (GetComponent<Collider>() is { } own) own.Enabled = false;
                 if (GetComponent<RigidBody>() is { } body) body.IsKinematic = true;
                 HideBody();

@@ -70,6 +70,24 @@ public class ContactRulesTests
     }
 
     [Fact]
+    public void On_a_course_along_x_the_wall_drops_the_ragdoll_back_on_the_runners_side_of_it_not_past_it()
+    {
+        using var stage = RunStage.Create((scene, s) =>
+        {
+            s.Runner.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            CourseParts.Solid(scene, "Wall", Tags.BrickWall, new Vector3(10.8f, 0, 50), new Vector3(1, 2, 6));
+        }, runnerAt: new Vector3(10, 0, 50), speed: 0f);
+        stage.Tap();
+
+        stage.Host.AdvanceUntil(() => stage.Ragdolls.Count == 1, 1f, "the wall death");
+
+        var at = stage.Ragdolls[0].Transform.Position;
+        Assert.Equal(8f, at.X, 3);
+        Assert.Equal(48f, at.Z, 3);
+        Assert.True(stage.Ragdolls[0].GetComponent<RigidBody>()!.Velocity.X < 0f, "the ragdoll is not thrown back from the wall");
+    }
+
+    [Fact]
     public void A_wire_throws_the_ragdoll_straight_up_from_where_the_runner_stood()
     {
         using var stage = RunStage.Create((scene, _) => Obstacle(scene, Tags.BarbedWire, 5f));
