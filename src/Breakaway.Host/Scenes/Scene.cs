@@ -10,7 +10,9 @@ namespace Breakaway.Host.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
-    private readonly List<Behaviour> pendingBegins = [];
+    private List<Behaviour> pendingBegins = [];
+    // The batch being begun; swapped with the pending list so beginning allocates nothing.
+    private List<Behaviour> beginBatch = [];
     private readonly List<SceneObject> destroyObjects = [];
     private readonly List<Component> destroyComponents = [];
     private Behaviour[] frameOrder = [];
@@ -49,23 +51,9 @@ public sealed class Scene
     }
 
     /// <summary>The first active object with this name, depth-first from the roots.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var obj in AllObjects())
-        {
-            if (obj.ActiveInHierarchy && obj.Name == name) return obj;
-        }
-        return null;
-    }
+    public SceneObject? Find(string name) => FirstActive(name, byTag: false);
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var obj in AllObjects())
-        {
-            if (obj.ActiveInHierarchy && obj.Tag == tag) return obj;
-        }
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => FirstActive(tag, byTag: true);
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
@@ -184,19 +172,25 @@ public sealed class Scene
     internal void RunPendingBegins()
     {
         if (pendingBegins.Count == 0) return;
-        var batch = pendingBegins.ToArray();
-        pendingBegins.Clear();
-        foreach (var b in batch)
+        (pendingBegins, beginBatch) = (beginBatch, pendingBegins);
+        try
         {
-            if (b.IsDestroyed) continue;
-            if (!b.IsActiveAndEnabled)
+            foreach (var b in beginBatch)
             {
-                pendingBegins.Add(b);
-                continue;
+                if (b.IsDestroyed) continue;
+                if (!b.IsActiveAndEnabled)
+                {
+                    pendingBegins.Add(b);
+                    continue;
+                }
+                b.BeginQueued = false;
+                b.Begun = true;
+                Runtime.Call(b, static x => ((Behaviour)x).OnBegin());
             }
-            b.BeginQueued = false;
-            b.Begun = true;
-            Runtime.Call(b, static x => ((Behaviour)x).OnBegin());
+        }
+        finally
+        {
+            beginBatch.Clear();
         }
     }
 
@@ -314,6 +308,28 @@ public sealed class Scene
         }
     }
 
+    // Walked in place: the bot and the game look objects up every frame, so no list of all of them is made.
+    private SceneObject? FirstActive(string value, bool byTag)
+    {
+        foreach (var root in roots)
+        {
+            if (FirstActiveUnder(root, value, byTag) is { } found) return found;
+        }
+        return null;
+    }
+
+    // An inactive object's children are inactive too, so its subtree is skipped.
+    private static SceneObject? FirstActiveUnder(SceneObject obj, string value, bool byTag)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if ((byTag ? obj.Tag : obj.Name) == value) return obj;
+        foreach (var child in obj.Transform.ChildList)
+        {
+            if (FirstActiveUnder(child.Owner, value, byTag) is { } found) return found;
+        }
+        return null;
+    }
+
     private void RefreshOrder()
     {
         if (!orderDirty) return;
@@ -322,7 +338,7 @@ public sealed class Scene
         var step = new List<Behaviour>(stepOrder.Length);
         foreach (var obj in AllObjects())
         {
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
             {
                 if (c is not Behaviour b || c.IsDestroyed) continue;
                 if (HookTable.OverridesFrame(b)) frame.Add(b);
