@@ -44,21 +44,23 @@ public static class LevelPlayHarness
         {
             var phase = PhaseOf(runtime);
             var scene = runtime.ActiveScene;
+            var started = Stopwatch.GetTimestamp();
             var before = GC.GetAllocatedBytesForCurrentThread();
             runtime.Frame(FrameTime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var ticks = Stopwatch.GetTimestamp() - started;
             if (runtime.ActiveScene != scene) phase = FramePhase.Load;
-            tally[(int)phase].Add(bytes);
+            tally[(int)phase].Add(bytes, ticks);
             frames++;
         }
         wall.Stop();
 
         foreach (var line in lines) Console.WriteLine(line);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"phase",-10} {"frames",8} {"bytes/frame",12} {"max",10} {"frames>0",9}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"phase",-10} {"frames",8} {"bytes/frame",12} {"max",10} {"frames>0",9} {"us/frame",9}"));
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
             var t = tally[(int)phase];
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{phase,-10} {t.Frames,8} {t.Mean,12:0.0} {t.Max,10} {t.Allocating,9}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{phase,-10} {t.Frames,8} {t.Mean,12:0.0} {t.Max,10} {t.Allocating,9} {t.MicrosecondsPerFrame,9:0.0}"));
         }
         var played = frames * (double)FrameTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -79,11 +81,15 @@ public static class LevelPlayHarness
         public long Bytes;
         public long Max;
         public long Allocating;
+        public long Ticks;
 
         public readonly double Mean => Frames == 0 ? 0 : (double)Bytes / Frames;
 
-        public void Add(long bytes)
+        public readonly double MicrosecondsPerFrame => Frames == 0 ? 0 : Ticks * 1e6 / Stopwatch.Frequency / Frames;
+
+        public void Add(long bytes, long ticks)
         {
+            Ticks += ticks;
             Frames++;
             Bytes += bytes;
             Max = Math.Max(Max, bytes);
