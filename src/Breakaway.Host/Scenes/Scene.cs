@@ -118,10 +118,16 @@ public sealed class Scene
     internal void OnActivityChanged(List<SceneObject> changed)
     {
         if (!IsLive) return;
-        foreach (var obj in changed)
-        {
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
-        }
+        foreach (var obj in changed) SyncAll(obj);
+    }
+
+    // Components added by a hook meanwhile got their own sync when they were added, so the count is taken
+    // once: the same components a copy of the list would give, without making one per object.
+    private void SyncAll(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++) SyncHooks(components[i]);
     }
 
     /// <summary>Brings a component's hooks in line with its state: create once, then activated/deactivated on change.</summary>
@@ -303,8 +309,7 @@ public sealed class Scene
         top.CollectDepthFirst(subtree);
         foreach (var obj in subtree)
         {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
+            if (obj.ActiveInHierarchy) SyncAll(obj);
         }
     }
 
