@@ -15,6 +15,7 @@ public sealed class Scene
     private List<Behaviour> beginBatch = [];
     private readonly List<SceneObject> destroyObjects = [];
     private readonly List<Component> destroyComponents = [];
+    private readonly List<SceneObject> destroyScratch = [];
     private Behaviour[] frameOrder = [];
     private Behaviour[] stepOrder = [];
     private bool orderDirty = true;
@@ -121,13 +122,27 @@ public sealed class Scene
         foreach (var obj in changed) SyncAll(obj);
     }
 
-    // Components added by a hook meanwhile got their own sync when they were added, so the count is taken
-    // once: the same components a copy of the list would give, without making one per object.
+    // The components the object had when the walk began, as a copy of the list would give, without making
+    // one per object: a hook may add a component meanwhile, but nothing is removed until the destroys flush.
     private void SyncAll(SceneObject obj)
     {
         var components = obj.ComponentList;
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++) SyncHooks(components[i]);
+    }
+
+    private void DeactivateAll(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++) Deactivate(components[i]);
+    }
+
+    private void FinishAll(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++) Finish(components[i]);
     }
 
     /// <summary>Brings a component's hooks in line with its state: create once, then activated/deactivated on change.</summary>
@@ -170,8 +185,7 @@ public sealed class Scene
         IsLive = true;
         foreach (var obj in AllObjects())
         {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
+            if (obj.ActiveInHierarchy) SyncAll(obj);
         }
     }
 
@@ -238,17 +252,16 @@ public sealed class Scene
             foreach (var obj in objects)
             {
                 if (obj.IsDestroyed) continue;
-                var subtree = new List<SceneObject>();
+                var subtree = destroyScratch;
+                subtree.Clear();
                 obj.CollectDepthFirst(subtree);
+                foreach (var o in subtree) DeactivateAll(o);
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components.ToArray()) Deactivate(c);
-                }
-                foreach (var o in subtree)
-                {
-                    foreach (var c in o.Components.ToArray()) Finish(c);
+                    FinishAll(o);
                     o.MarkDestroyed();
                 }
+                subtree.Clear();
                 obj.DetachFromParent();
                 MarkOrderDirty();
             }
@@ -259,13 +272,10 @@ public sealed class Scene
     internal void Unload()
     {
         var all = AllObjects();
+        foreach (var o in all) DeactivateAll(o);
         foreach (var o in all)
         {
-            foreach (var c in o.Components.ToArray()) Deactivate(c);
-        }
-        foreach (var o in all)
-        {
-            foreach (var c in o.Components.ToArray()) Finish(c);
+            FinishAll(o);
             o.MarkDestroyed();
         }
         roots.Clear();
