@@ -124,26 +124,18 @@ public sealed class Scene
 
     // The components the object had when the walk began, as a copy of the list would give, without making
     // one per object: a hook may add a component meanwhile, but nothing is removed until the destroys flush.
-    private void SyncAll(SceneObject obj)
+    private void ForEachComponent(SceneObject obj, Action<Scene, Component> action)
     {
         var components = obj.ComponentList;
         var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++) SyncHooks(components[i]);
+        for (var i = 0; i < count && i < components.Count; i++) action(this, components[i]);
     }
 
-    private void DeactivateAll(SceneObject obj)
-    {
-        var components = obj.ComponentList;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++) Deactivate(components[i]);
-    }
+    private void SyncAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.SyncHooks(c));
 
-    private void FinishAll(SceneObject obj)
-    {
-        var components = obj.ComponentList;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++) Finish(components[i]);
-    }
+    private void DeactivateAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.Deactivate(c));
+
+    private void FinishAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.Finish(c));
 
     /// <summary>Brings a component's hooks in line with its state: create once, then activated/deactivated on change.</summary>
     internal void SyncHooks(Component c)
