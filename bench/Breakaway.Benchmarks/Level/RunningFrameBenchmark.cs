@@ -8,7 +8,9 @@ namespace Breakaway.Benchmarks.Level;
 
 /// <summary>
 /// Steady play: one frame of the run between the start tap and the first obstacle (runner, camera, HUD,
-/// physics, the bot watching), on a level freshly loaded and started before each iteration.
+/// physics, the bot watching), on a level freshly loaded and started before each iteration. The runtime
+/// lives across the iterations, as it does across a player's levels, so the physics engine's pools are at
+/// their working size after the warm-up and the figure is that of a warm frame.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -18,13 +20,20 @@ public class RunningFrameBenchmark
     private const float FrameTime = 1f / 60f;
     private Runtime runtime = null!;
 
-    [IterationSetup]
-    public void StartLevel()
+    [GlobalSetup]
+    public void MakeRuntime()
     {
         runtime = new Runtime(new RuntimeSettings { Seed = 7 });
         SceneCatalog.Register(runtime.Scenes);
         runtime.System<PlayBot>().Print = _ => { };
+    }
+
+    [IterationSetup]
+    public void StartLevel()
+    {
+        var previous = runtime.ActiveScene;
         runtime.LoadScene(SceneCatalog.MainGame);
+        while (runtime.ActiveScene == previous) runtime.Frame(FrameTime);
         while (runtime.Time.TimeScale == 0f || UiManager.instance?.uiElements.gameStartPanel?.ActiveSelf != false) runtime.Frame(FrameTime);
         // Past the first frames of the run, where its tweens and sounds start.
         for (var i = 0; i < 30; i++) runtime.Frame(FrameTime);

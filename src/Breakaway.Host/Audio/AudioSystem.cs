@@ -15,7 +15,8 @@ public sealed class AudioSystem : RuntimeSystem
 
     private readonly List<AudioPlay> plays = [];
     private readonly Dictionary<int, AudioVoice> voices = [];
-    private readonly List<AudioSource> created = [];
+    private List<AudioSource> created = [];
+    private List<AudioSource> starting = [];
     private readonly List<int> ended = [];
     private float masterVolume = 1f;
     private bool muted;
@@ -63,11 +64,18 @@ public sealed class AudioSystem : RuntimeSystem
     {
         if (created.Count > 0)
         {
-            var batch = created.ToArray();
-            created.Clear();
-            foreach (var source in batch)
+            // Swapped, not copied: a source made while these start waits for the next frame.
+            (created, starting) = (starting, created);
+            try
             {
-                if (source.PlayOnCreate && source.IsActiveAndEnabled) source.Play();
+                foreach (var source in starting)
+                {
+                    if (source.PlayOnCreate && source.IsActiveAndEnabled) source.Play();
+                }
+            }
+            finally
+            {
+                starting.Clear();
             }
         }
 

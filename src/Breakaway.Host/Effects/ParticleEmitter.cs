@@ -26,6 +26,7 @@ public sealed class ParticleEmitter : Component
     private bool startPending;
     private float cycleTime;
     private float carry;
+    private const int InitialCapacity = 16;
     private int maxParticles = 256;
 
     /// <summary>Particles thrown out at once at the start of each cycle.</summary>
@@ -136,7 +137,11 @@ public sealed class ParticleEmitter : Component
         Prepare();
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(Direction) : Vector3.UnitY);
-        for (var i = 0; i < amount && count < particles!.Length; i++) particles[count++] = Spawn(origin, axis, random!);
+        for (var i = 0; i < amount && count < maxParticles; i++)
+        {
+            if (count == particles!.Length) Resize(Math.Min(maxParticles, particles.Length * 2));
+            particles[count++] = Spawn(origin, axis, random!);
+        }
     }
 
     internal void Update(GameTime time)
@@ -177,13 +182,18 @@ public sealed class ParticleEmitter : Component
     private void Prepare()
     {
         random ??= new GameRandom(Seed ?? Runtime.Random.Range(int.MinValue, int.MaxValue));
-        if (particles is null || particles.Length != maxParticles)
-        {
-            var resized = new Particle[maxParticles];
-            count = Math.Min(count, maxParticles);
-            particles?.AsSpan(0, count).CopyTo(resized);
-            particles = resized;
-        }
+        if (particles is null) Resize(Math.Min(maxParticles, InitialCapacity));
+        else if (particles.Length > maxParticles) Resize(maxParticles);
+    }
+
+    // The buffer grows with use up to MaxParticles: most effects are a short burst far below the cap, and
+    // every copy of an emitter (each level's course) makes its own.
+    private void Resize(int capacity)
+    {
+        var resized = new Particle[capacity];
+        count = Math.Min(count, capacity);
+        particles?.AsSpan(0, count).CopyTo(resized);
+        particles = resized;
     }
 
     private void Simulate(float dt)

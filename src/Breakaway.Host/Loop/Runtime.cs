@@ -79,11 +79,17 @@ public sealed class Runtime
     {
         if (systemsByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var system = new T { Runtime = this };
-        systemsByType[typeof(T)] = system;
+        Register(system);
+        return system;
+    }
+
+    // Apart from System<T>: the lambda's captured system would otherwise cost a closure on every lookup.
+    private void Register(RuntimeSystem system)
+    {
+        systemsByType[system.GetType()] = system;
         var at = systems.FindIndex(s => s.Order > system.Order);
         systems.Insert(at < 0 ? systems.Count : at, system);
         systemPass = [.. systems];
-        return system;
     }
 
     public T? FindSystem<T>() where T : RuntimeSystem =>

@@ -42,6 +42,7 @@ public sealed class SceneObject
     public bool ActiveInHierarchy { get; private set; }
 
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -90,7 +91,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.Owner.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -156,7 +157,7 @@ public sealed class SceneObject
     public SceneObject? FindDescendant(string name)
     {
         if (Name == name) return this;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.Owner.FindDescendant(name);
             if (found is not null) return found;
@@ -194,13 +195,13 @@ public sealed class SceneObject
     internal void InitialiseActivityRecursive()
     {
         ActiveInHierarchy = activeSelf && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
-        foreach (var child in Transform.Children) child.Owner.InitialiseActivityRecursive();
+        foreach (var child in Transform.ChildList) child.Owner.InitialiseActivityRecursive();
     }
 
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.Owner.SetSceneRecursive(scene);
+        foreach (var child in Transform.ChildList) child.Owner.SetSceneRecursive(scene);
     }
 
     internal void RefreshActivity()
@@ -216,7 +217,7 @@ public sealed class SceneObject
     internal void CollectDepthFirst(List<SceneObject> into)
     {
         into.Add(this);
-        foreach (var child in Transform.Children) child.Owner.CollectDepthFirst(into);
+        foreach (var child in Transform.ChildList) child.Owner.CollectDepthFirst(into);
     }
 
     internal void AttachCopiedComponent(Component component)
@@ -235,7 +236,7 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         changed.Add(this);
-        foreach (var child in Transform.Children) child.Owner.PropagateActivity(now, changed);
+        foreach (var child in Transform.ChildList) child.Owner.PropagateActivity(now, changed);
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
@@ -245,7 +246,7 @@ public sealed class SceneObject
         {
             if (c is T t && !c.IsDestroyed) found.Add(t);
         }
-        foreach (var child in Transform.Children) child.Owner.CollectInChildren(found, includeInactive);
+        foreach (var child in Transform.ChildList) child.Owner.CollectInChildren(found, includeInactive);
     }
 
     private void DestroyImmediateDetached()

@@ -10,9 +10,12 @@ namespace Breakaway.Host.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
-    private readonly List<Behaviour> pendingBegins = [];
+    private List<Behaviour> pendingBegins = [];
+    // The batch being begun; swapped with the pending list so beginning allocates nothing.
+    private List<Behaviour> beginBatch = [];
     private readonly List<SceneObject> destroyObjects = [];
     private readonly List<Component> destroyComponents = [];
+    private readonly List<SceneObject> destroyScratch = [];
     private Behaviour[] frameOrder = [];
     private Behaviour[] stepOrder = [];
     private bool orderDirty = true;
@@ -49,23 +52,9 @@ public sealed class Scene
     }
 
     /// <summary>The first active object with this name, depth-first from the roots.</summary>
-    public SceneObject? Find(string name)
-    {
-        foreach (var obj in AllObjects())
-        {
-            if (obj.ActiveInHierarchy && obj.Name == name) return obj;
-        }
-        return null;
-    }
+    public SceneObject? Find(string name) => FirstActive(name, byTag: false);
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var obj in AllObjects())
-        {
-            if (obj.ActiveInHierarchy && obj.Tag == tag) return obj;
-        }
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => FirstActive(tag, byTag: true);
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
@@ -130,11 +119,23 @@ public sealed class Scene
     internal void OnActivityChanged(List<SceneObject> changed)
     {
         if (!IsLive) return;
-        foreach (var obj in changed)
-        {
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
-        }
+        foreach (var obj in changed) SyncAll(obj);
     }
+
+    // The components the object had when the walk began, as a copy of the list would give, without making
+    // one per object: a hook may add a component meanwhile, but nothing is removed until the destroys flush.
+    private void ForEachComponent(SceneObject obj, Action<Scene, Component> action)
+    {
+        var components = obj.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++) action(this, components[i]);
+    }
+
+    private void SyncAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.SyncHooks(c));
+
+    private void DeactivateAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.Deactivate(c));
+
+    private void FinishAll(SceneObject obj) => ForEachComponent(obj, static (scene, c) => scene.Finish(c));
 
     /// <summary>Brings a component's hooks in line with its state: create once, then activated/deactivated on change.</summary>
     internal void SyncHooks(Component c)
@@ -176,27 +177,32 @@ public sealed class Scene
         IsLive = true;
         foreach (var obj in AllObjects())
         {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
+            if (obj.ActiveInHierarchy) SyncAll(obj);
         }
     }
 
     internal void RunPendingBegins()
     {
         if (pendingBegins.Count == 0) return;
-        var batch = pendingBegins.ToArray();
-        pendingBegins.Clear();
-        foreach (var b in batch)
+        (pendingBegins, beginBatch) = (beginBatch, pendingBegins);
+        try
         {
-            if (b.IsDestroyed) continue;
-            if (!b.IsActiveAndEnabled)
+            foreach (var b in beginBatch)
             {
-                pendingBegins.Add(b);
-                continue;
+                if (b.IsDestroyed) continue;
+                if (!b.IsActiveAndEnabled)
+                {
+                    pendingBegins.Add(b);
+                    continue;
+                }
+                b.BeginQueued = false;
+                b.Begun = true;
+                Runtime.Call(b, static x => ((Behaviour)x).OnBegin());
             }
-            b.BeginQueued = false;
-            b.Begun = true;
-            Runtime.Call(b, static x => ((Behaviour)x).OnBegin());
+        }
+        finally
+        {
+            beginBatch.Clear();
         }
     }
 
@@ -238,17 +244,16 @@ public sealed class Scene
             foreach (var obj in objects)
             {
                 if (obj.IsDestroyed) continue;
-                var subtree = new List<SceneObject>();
+                var subtree = destroyScratch;
+                subtree.Clear();
                 obj.CollectDepthFirst(subtree);
+                foreach (var o in subtree) DeactivateAll(o);
                 foreach (var o in subtree)
                 {
-                    foreach (var c in o.Components.ToArray()) Deactivate(c);
-                }
-                foreach (var o in subtree)
-                {
-                    foreach (var c in o.Components.ToArray()) Finish(c);
+                    FinishAll(o);
                     o.MarkDestroyed();
                 }
+                subtree.Clear();
                 obj.DetachFromParent();
                 MarkOrderDirty();
             }
@@ -259,13 +264,10 @@ public sealed class Scene
     internal void Unload()
     {
         var all = AllObjects();
+        foreach (var o in all) DeactivateAll(o);
         foreach (var o in all)
         {
-            foreach (var c in o.Components.ToArray()) Deactivate(c);
-        }
-        foreach (var o in all)
-        {
-            foreach (var c in o.Components.ToArray()) Finish(c);
+            FinishAll(o);
             o.MarkDestroyed();
         }
         roots.Clear();
@@ -309,9 +311,30 @@ public sealed class Scene
         top.CollectDepthFirst(subtree);
         foreach (var obj in subtree)
         {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components.ToArray()) SyncHooks(c);
+            if (obj.ActiveInHierarchy) SyncAll(obj);
         }
+    }
+
+    // Walked in place: the bot and the game look objects up every frame, so no list of all of them is made.
+    private SceneObject? FirstActive(string value, bool byTag)
+    {
+        foreach (var root in roots)
+        {
+            if (FirstActiveUnder(root, value, byTag) is { } found) return found;
+        }
+        return null;
+    }
+
+    // An inactive object's children are inactive too, so its subtree is skipped.
+    private static SceneObject? FirstActiveUnder(SceneObject obj, string value, bool byTag)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if ((byTag ? obj.Tag : obj.Name) == value) return obj;
+        foreach (var child in obj.Transform.ChildList)
+        {
+            if (FirstActiveUnder(child.Owner, value, byTag) is { } found) return found;
+        }
+        return null;
     }
 
     private void RefreshOrder()
@@ -322,7 +345,7 @@ public sealed class Scene
         var step = new List<Behaviour>(stepOrder.Length);
         foreach (var obj in AllObjects())
         {
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
             {
                 if (c is not Behaviour b || c.IsDestroyed) continue;
                 if (HookTable.OverridesFrame(b)) frame.Add(b);

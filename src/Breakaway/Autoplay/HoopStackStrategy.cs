@@ -29,7 +29,7 @@ public sealed class HoopStackStrategy : IMiniGameStrategy
         var puzzle = (HoopStack)miniGame;
         if (LegsMovement.LegMovement) return null;
         if (Plan(puzzle) is not { } move) return null;
-        if (!PlayerMovement.check) return TapPoint(runtime, Rings(puzzle.LegGroup.GetChild(move.From))[^1]);
+        if (!PlayerMovement.check) return TopRing(puzzle.LegGroup.GetChild(move.From)) is { } top ? TapPoint(runtime, top) : null;
         // The lifted ring's collider goes off once it is up; until then a tap would land on it, not the leg.
         if (puzzle.StoreTheClickObject?.GetComponent<Collider2D>() is { Enabled: true }) return null;
         return TapPoint(runtime, puzzle.LegGroup.GetChild(move.To).Owner);
@@ -40,11 +40,14 @@ public sealed class HoopStackStrategy : IMiniGameStrategy
     {
         var code = StateCode(puzzle.LegGroup);
         if (code == plannedFor) return plannedMove;
-        var legs = Enumerable.Range(0, HoopRules.Legs).Select(i => (IReadOnlyList<string>)[.. Rings(puzzle.LegGroup.GetChild(i)).Select(r => r.Tag)]).ToArray();
         plannedFor = code;
-        plannedMove = HoopPlanner.FirstMove(legs);
+        plannedMove = HoopPlanner.FirstMove(Legs(puzzle.LegGroup));
         return plannedMove;
     }
+
+    // Its own method: a lambda capturing the puzzle inside Plan would allocate its closure on every call, planned or not.
+    private static IReadOnlyList<string>[] Legs(Transform legGroup) =>
+        Enumerable.Range(0, HoopRules.Legs).Select(i => (IReadOnlyList<string>)[.. Rings(legGroup.GetChild(i)).Select(r => r.Tag)]).ToArray();
 
     // Each leg's rings as base-3 digits (none, orange, other) by stack place.
     private static int StateCode(Transform legGroup)
@@ -64,6 +67,22 @@ public sealed class HoopStackStrategy : IMiniGameStrategy
             foreach (var digit in digits) code = code * 3 + digit;
         }
         return code;
+    }
+
+    // The last of Rings(leg), found without sorting: asked every frame while a ring waits to be lifted.
+    private static SceneObject? TopRing(Transform leg)
+    {
+        SceneObject? top = null;
+        var topPlace = int.MinValue;
+        for (var r = 0; r < leg.ChildCount; r++)
+        {
+            var ring = leg.GetChild(r).Owner;
+            var place = ring.GetComponent<HoopNumber>()?.StackPosition ?? 0;
+            if (place < topPlace) continue;
+            top = ring;
+            topPlace = place;
+        }
+        return top;
     }
 
     private static List<SceneObject> Rings(Transform leg) =>

@@ -15,10 +15,9 @@ public sealed class OddOneOutStrategy : IMiniGameStrategy
     {
         var game = (SelectOptions)miniGame;
         // A pressed picture greys out, so each right one is pressed once.
-        foreach (var picture in (UiImage?[])[game.rightPlaceHolder1, game.rightPlaceHolder2])
-        {
-            if (Reach.TapPoint(runtime, picture?.Owner.GetComponentInParent<UiButton>()) is { } point) return point;
-        }
-        return null;
+        return TapPoint(runtime, game.rightPlaceHolder1) ?? TapPoint(runtime, game.rightPlaceHolder2);
     }
+
+    private static Vector2? TapPoint(Runtime runtime, UiImage? picture) =>
+        Reach.TapPoint(runtime, picture?.Owner.GetComponentInParent<UiButton>());
 }

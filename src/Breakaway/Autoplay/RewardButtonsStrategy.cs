@@ -14,7 +14,12 @@ public sealed class RewardButtonsStrategy : IMiniGameStrategy
     public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
     {
         var game = (LastPatchMinigame)miniGame;
-        foreach (var picture in game.rightButtons.Concat(game.WrongButtons))
+        return FirstReachable(game.rightButtons, runtime) ?? FirstReachable(game.WrongButtons, runtime);
+    }
+
+    private static Vector2? FirstReachable(UiImage[] pictures, Runtime runtime)
+    {
+        foreach (var picture in pictures)
         {
             if (Reach.TapPoint(runtime, picture.Owner.GetComponentInParent<UiButton>()) is { } point) return point;
         }

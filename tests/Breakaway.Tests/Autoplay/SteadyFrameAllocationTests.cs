@@ -1,0 +1,51 @@
+using Breakaway.Flow;
+using Breakaway.Scenes;
+
+namespace Breakaway.Tests.Autoplay;
+
+/// <summary>
+/// The whole game's frame (runner, camera, HUD, physics, animation, the bot watching) allocates nothing once
+/// it is warm, on the run between obstacles and while a mini-game's countdown drains, so a long run never
+/// stops for the collector.
+/// </summary>
+[Collection("RunEvents")]
+public sealed class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void A_warm_running_frame_allocates_nothing()
+    {
+        using var game = new BotHost(seed: 7, firstScene: SceneCatalog.MainGame);
+        game.Until(() => game.Running, "the run to start");
+        // Measured on the second level: the first grows the physics engine's pools to their working size.
+        var first = game.Host.Scene;
+        game.Until(() => game.Host.Scene != first && game.Running, "the second level's run", 180f);
+        // The run's first frames start its tweens and sounds.
+        game.Host.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Frames(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(UiManager.instance!.IsTimerRunning, "a mini-game opened inside the measured frames");
+        Assert.True(game.Manager.speed > 0f, "the runner stopped inside the measured frames");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_frame_of_an_open_mini_game_left_to_run_down_allocates_nothing()
+    {
+        using var game = new BotHost(seed: 7, loseRate: 1, firstScene: SceneCatalog.MainGame);
+        game.Until(() => UiManager.instance?.IsTimerRunning == true, "the first mini-game to open");
+        var first = game.Host.Scene;
+        game.Until(() => game.Host.Scene != first && UiManager.instance?.IsTimerRunning == true, "the mini-game of the retried level");
+        // Past the frames in which the mini-game opens.
+        game.Host.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Frames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(UiManager.instance!.IsTimerRunning, "the countdown ran out inside the measured frames");
+        Assert.Equal(0, allocated);
+    }
+}
