@@ -25,10 +25,12 @@ public sealed class LaunchWindowTests : IDisposable
     {
         var (card, accept, acceptFace) = ConsentLayout();
         var start = StartPillFace();
-        var asking = Path.Combine(folder, "asking.png");
+        // Two looks at the card before the click: on a loaded machine the title can come up late, and the
+        // pill pulses, so one of them is enough.
+        string[] asking = [Path.Combine(folder, "asking1.png"), Path.Combine(folder, "asking2.png")];
         var playing = Path.Combine(folder, "playing.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 1.5 '{asking}' --screenshot-at 5 '{playing}' --quit-after 5.3 &
+            "$GAME" --data-dir '{folder}' --screenshot-at 1.3 '{asking[0]}' --screenshot-at 1.9 '{asking[1]}' --screenshot-at 5 '{playing}' --quit-after 5.3 &
             game=$!
             window=$(xdotool search --sync --name '^Breakaway$' | head -1)
             sleep 2.2
@@ -37,9 +39,10 @@ public sealed class LaunchWindowTests : IDisposable
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
 
-        var shot = PngImage.Load(asking);
-        AssertNear(Palette.PanelFill, shot[(int)card.X, (int)card.Y], 10, "card face");
-        AssertNear(Palette.ButtonGreen, shot[(int)acceptFace.X, (int)acceptFace.Y], 14, "accept pill face");
+        var looks = asking.Select(PngImage.Load).Select(shot => (Card: shot[(int)card.X, (int)card.Y], Pill: shot[(int)acceptFace.X, (int)acceptFace.Y])).ToList();
+        Assert.True(
+            looks.Any(l => IsNear(Palette.PanelFill, l.Card, 10) && IsNear(Palette.ButtonGreen, l.Pill, 14)),
+            $"no consent card with its accept pill before the click: card face and pill face read {string.Join(", ", looks)}");
 
         AssertLaunchThenGame(run.Errors);
         Assert.Equal(1, StoredConsent());
