@@ -29,6 +29,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     public int Run()
     {
         var log = runtime.Log;
+        RaylibLog.Install();
         Raylib.SetTraceLogLevel(settings.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);

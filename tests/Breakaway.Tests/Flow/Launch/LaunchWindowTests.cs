@@ -45,6 +45,8 @@ public sealed class LaunchWindowTests : IDisposable
             $"no consent card with its accept pill before the click: card face and pill face read {string.Join(", ", looks)}");
 
         AssertLaunchThenGame(run.Errors);
+        // The display font loads without raylib complaining about it.
+        Assert.DoesNotContain("WARNING: FONT", run.Output + run.Errors, StringComparison.Ordinal);
         Assert.Equal(1, StoredConsent());
         var game = PngImage.Load(playing);
         Assert.False(IsNear(Palette.PanelFill, game[(int)card.X, (int)card.Y], 10), "the consent card is still shown in the game scene");
@@ -66,6 +68,8 @@ public sealed class LaunchWindowTests : IDisposable
         AssertNear(Palette.SkyTop, shot[270, 2], 12, "undimmed sky at the top of the title");
         Assert.False(IsNear(Palette.PanelFill, shot[(int)card.X, (int)card.Y], 10), "the consent card is shown again");
         AssertLaunchThenGame(run.Errors);
+        // The display font loads without raylib complaining about it.
+        Assert.DoesNotContain("WARNING: FONT", run.Output + run.Errors, StringComparison.Ordinal);
     }
 
     /// <summary>Where the card and its accept pill are on the default 540×960 view, read from the same scene run headless.</summary>
