@@ -1,10 +1,12 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Effects;
 using Breakaway.Host.Effects;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Runner;
+using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.MainGame.Course;
 
@@ -51,8 +53,9 @@ public static class WallBlastParts
         sparkEffect.Rate = 25f;
         sparkEffect.StartSize = new FloatRange(0.06f, 0.12f);
 
+        // The kit's full blast (flash, fireball, sparks, debris, smoke) with dust kicked up along the road.
         var explosion = Props.Empty(scene, "ExplosionParticles", patch, new Vector3(wallX, 1.2f, 0f), active: false);
-        explosion.AddComponent<ParticleEmitter>().AsExplosion();
+        ExplosionEffect.Build(explosion, HudArt.Skin);
         var smoke = Props.Empty(scene, "Smoke", explosion, Vector3.Zero);
         var dust = smoke.AddComponent<ParticleEmitter>().AsDust();
         dust.Burst = 50;
