@@ -1,11 +1,13 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Effects;
 using Breakaway.Host.Effects;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Runner;
+using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.MainGame.Course;
 
@@ -21,7 +23,9 @@ public static class RunnerParts
     {
         var detection = runner.AddComponent<PlayerDetection>();
         detection.playerRagdoll = Ragdoll(scene);
-        detection.fireOnPlayer = [Fire(scene, runner, "FireBack", new Vector3(0f, 1.3f, -0.2f), 1f), Fire(scene, runner, "FireHead", new Vector3(0f, 1.9f, 0f), 0.6f)];
+        // The kit's flames on his back and shoulders, out until a blast sets them going.
+        detection.fireOnPlayer = KitEffects.RunnerFire(runner, HudArt.Skin);
+        foreach (var fire in detection.fireOnPlayer) fire.SetActive(false);
         return detection;
     }
 
@@ -46,14 +50,5 @@ public static class RunnerParts
                 .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.25f);
         }
         return root;
-    }
-
-    private static SceneObject Fire(Scene scene, SceneObject runner, string name, Vector3 at, float size)
-    {
-        var fire = Props.Empty(scene, name, runner, at, active: false);
-        var flames = fire.AddComponent<ParticleEmitter>().AsFire();
-        flames.StartSize = new FloatRange(0.2f * size, 0.38f * size);
-        flames.Rate = 45f * size;
-        return fire;
     }
 }
