@@ -21,6 +21,7 @@ public sealed class AudioPlayback : IAudioOutput, IDisposable
     private readonly AutoResetEvent wake = new(false);
     private readonly Thread thread;
     private volatile bool stopping;
+    private volatile bool failed;
     private long applied;
     private long sweeps;
     private int playingVoices;
@@ -60,7 +61,7 @@ public sealed class AudioPlayback : IAudioOutput, IDisposable
     {
         var target = commands.Posted;
         var before = Volatile.Read(ref sweeps);
-        while (Volatile.Read(ref applied) < target || Volatile.Read(ref sweeps) < before + 2)
+        while (!failed && (Volatile.Read(ref applied) < target || Volatile.Read(ref sweeps) < before + 2))
         {
             wake.Set();
             Thread.Sleep(1);
@@ -82,21 +83,31 @@ public sealed class AudioPlayback : IAudioOutput, IDisposable
 
     private void Post(in AudioCommand command)
     {
+        if (failed) return;
         commands.Post(command);
         wake.Set();
     }
 
     private void Run()
     {
-        while (!stopping)
+        try
         {
-            wake.WaitOne(Poll);
-            commands.TakeAll(batch);
-            foreach (var command in batch) Apply(command);
-            Interlocked.Add(ref applied, batch.Count);
-            batch.Clear();
-            Sweep();
-            Interlocked.Increment(ref sweeps);
+            while (!stopping)
+            {
+                wake.WaitOne(Poll);
+                commands.TakeAll(batch);
+                foreach (var command in batch) Apply(command);
+                Interlocked.Add(ref applied, batch.Count);
+                batch.Clear();
+                Sweep();
+                Interlocked.Increment(ref sweeps);
+            }
+        }
+        catch (Exception e)
+        {
+            // The game plays on without sound rather than going down with its sound thread.
+            Console.Error.WriteLine($"Breakaway: sound stopped after an error on the sound thread: {e.Message}");
+            failed = true;
         }
     }
 

@@ -6,6 +6,7 @@ using Breakaway.Tests.TestKit;
 namespace Breakaway.Tests.Desktop;
 
 /// <summary>The audio model's voices on the real sound device.</summary>
+[Collection(NativeCollection.Name)]
 public sealed class AudioPlaybackTests : IDisposable
 {
     private readonly AudioOutput device = AudioOutput.Open(new Log());

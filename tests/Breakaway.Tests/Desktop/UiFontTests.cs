@@ -8,6 +8,7 @@ using Breakaway.Tests.TestKit;
 namespace Breakaway.Tests.Desktop;
 
 /// <summary>The label fonts made from the shipped TTF files, and the cache of laid-out labels.</summary>
+[Collection(NativeCollection.Name)]
 public sealed class UiFontTests
 {
     private static readonly Lazy<SdfFontData> Body = new(() => SdfFontBuilder.Build(Asset(UiFontFiles.Body)));
