@@ -1,3 +1,4 @@
+using Breakaway.Desktop.Ui.Text;
 using Breakaway.Host.Services;
 using Raylib_cs;
 
@@ -24,8 +25,9 @@ internal sealed class FontCache : IDisposable
     public FontCache(Log log, string assetRoot, string file = DefaultFont)
     {
         var full = Path.Combine(assetRoot, file);
-        if (File.Exists(full)) path = full;
-        else log.Warn($"Font {full} was not found; text is drawn in a plain built-in font.");
+        if (!File.Exists(full)) log.Warn($"Font {full} was not found; text is drawn in a plain built-in font.");
+        else if (FontFileCheck.Problem(File.ReadAllBytes(full)) is { } problem) log.Warn($"Font {full} cannot be read ({problem}); text is drawn in a plain built-in font.");
+        else path = full;
     }
 
     public const int MaxSize = 512;

@@ -59,6 +59,35 @@ public sealed class UiFontTests
         Assert.InRange(l.OffsetY + font.Spread, -1f, font.BaseSize * 0.3f);
     }
 
+    public static TheoryData<string, byte[]> BrokenFonts()
+    {
+        var real = File.ReadAllBytes(Asset(UiFontFiles.Body));
+        var header = real.AsSpan(0, 12).ToArray();
+        var lying = (byte[])real.Clone();
+        // The first table's length made far larger than the file.
+        lying[12 + 12] = 0x7F;
+        return new()
+        {
+            { "too short", "not a font"u8.ToArray() },
+            { "not a TrueType or OpenType font", [.. "GIF89a and some more bytes"u8] },
+            { "table directory runs past the end", header },
+            { "runs past the end of the file", lying },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenFonts))]
+    public void A_damaged_font_file_is_refused_before_the_rasteriser_reads_it(string expected, byte[] file)
+    {
+        Assert.Contains(expected, FontFileCheck.Problem(file));
+    }
+
+    [Fact]
+    public void The_shipped_fonts_pass_the_check()
+    {
+        foreach (var file in new[] { UiFontFiles.Title, UiFontFiles.Body, UiFontFiles.Number }) Assert.Null(FontFileCheck.Problem(File.ReadAllBytes(Asset(file))));
+    }
+
     [Fact]
     public void A_missing_or_broken_font_file_is_reported_with_its_path()
     {

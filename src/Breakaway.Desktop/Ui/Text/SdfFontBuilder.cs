@@ -32,6 +32,7 @@ public static class SdfFontBuilder
         {
             throw new FileNotFoundException($"Font {path} could not be read: {e.Message}", path, e);
         }
+        if (FontFileCheck.Problem(file) is { } problem) throw new InvalidDataException($"Font {path} cannot be read: {problem}.");
         var raster = Rasterise(file, path);
         var fields = new byte[raster.Length][];
         var sizes = new (int Width, int Height)[raster.Length];
