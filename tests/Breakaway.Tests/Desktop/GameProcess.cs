@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 
 namespace Breakaway.Tests.Desktop;
 
@@ -8,6 +10,19 @@ public static class GameProcess
     public const string XvfbScreen = "-screen 0 1280x1280x24";
 
     public static string Binary => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Breakaway.exe" : "Breakaway");
+
+    /// <summary>Shell line for the scripts: waits for the game's window and keeps its id in <c>$window</c>.</summary>
+    public const string FindWindow = "window=$(xdotool search --sync --name '^Breakaway$' | head -1)";
+
+    /// <summary>
+    /// Shell line: a real click in <c>$window</c> at a point, held for <paramref name="hold"/> seconds, since
+    /// raylib samples the button once a frame and a press and release inside one frame is lost.
+    /// </summary>
+    public static string Click(Vector2 at, double hold = 0.2) => Click(((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture), hold);
+
+    /// <summary>The same with the point given as shell words (numbers or variables).</summary>
+    public static string Click(string x, string y, double hold = 0.2) =>
+        string.Create(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$window\" {x} {y} mousedown 1 sleep {hold} mouseup 1");
 
     public sealed record Result(int ExitCode, string Output, string Errors, TimeSpan Took);
 

@@ -86,9 +86,9 @@ public sealed class UiWindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --data-dir '{folder}' --screenshot-at 1.0 '{before}' --screenshot-at 2.75 '{held}' --screenshot-at 4.5 '{after}' --quit-after 4.7 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 2
-            xdotool mousemove --window "$window" {(int)tap.X} {(int)tap.Y} mousedown 1 sleep 1.5 mouseup 1
+            {GameProcess.Click(tap, hold: 1.5)}
             wait "$game"
             """);
         Assert.True(run.ExitCode == 0, run.Errors);

@@ -70,7 +70,7 @@ public sealed class WindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --quiet --data-dir '{folder}' --screenshot-at 2.5 '{shot}' --quit-after 2.7 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             xdotool windowsize "$window" 960 960
             wait "$game"
             """);
@@ -95,12 +95,12 @@ public sealed class WindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --quiet --data-dir '{folder}' --window 960x960 --quit-after 25 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 1
             xdotool mousemove --window "$window" 480 480
             xdotool keydown Escape sleep 0.2 keyup Escape
             sleep 0.5
-            xdotool mousemove --window "$window" {(int)click.X} {(int)click.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(click)}
             wait "$game"
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
@@ -114,12 +114,12 @@ public sealed class WindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --demo-host --data-dir '{folder}' --quit-after 4 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 1
             xdotool mousemove --window "$window" 270 480
             xdotool keydown Escape sleep 0.2 keyup Escape
             sleep 0.5
-            xdotool mousemove --window "$window" {(int)restart.X} {(int)restart.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(restart)}
             wait "$game"
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
@@ -134,7 +134,7 @@ public sealed class WindowTests : IDisposable
             cd '{folder}'
             "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 1
             xdotool mousemove --window "$window" 270 480
             xdotool keydown F11 sleep 0.2 keyup F11

@@ -73,8 +73,8 @@ public sealed class AutoplayWindowTests : IDisposable
             set -o pipefail
             "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | while read -r word x y; do
                 if [ "$word" = tap ]; then
-                    [ -n "$window" ] || window=$(xdotool search --sync --name '^Breakaway$' | head -1)
-                    xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.1 mouseup 1
+                    [ -n "$window" ] || {GameProcess.FindWindow}
+                    {GameProcess.Click("\"$x\"", "\"$y\"", hold: 0.1)}
                 else
                     echo "$word $x $y"
                 fi

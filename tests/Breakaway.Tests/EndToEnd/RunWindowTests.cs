@@ -72,11 +72,11 @@ public sealed class RunWindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --quiet --seed {Seed} --data-dir '{folder}' --screenshot-at {S(open)} '{shots.Open}' --screenshot-at {S(failed)} '{shots.Failed}' --screenshot-at {S(again)} '{shots.Again}' --quit-after {S(again + 0.4)} &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep {S(click)}
-            xdotool mousemove --window "$window" {(int)at.Start.X} {(int)at.Start.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(at.Start)}
             sleep {S(retry - click - 0.2)}
-            xdotool mousemove --window "$window" {(int)at.Retry.X} {(int)at.Retry.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(at.Retry)}
             wait "$game"
             """, timeoutSeconds: 90);
         Assert.True(run.ExitCode == 0, run.Errors);

@@ -53,9 +53,9 @@ public sealed class MainGameWindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 3
-            xdotool mousemove --window "$window" {(int)tap.X} {(int)tap.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(tap)}
             wait "$game"
             """);
         Assert.True(run.ExitCode == 0, run.Errors);

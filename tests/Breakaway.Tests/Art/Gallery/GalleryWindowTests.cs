@@ -19,7 +19,7 @@ public sealed class GalleryWindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --gallery --data-dir '{folder}' --screenshot-at 1.5 '{prisoner}' --screenshot-at 5 '{guard}' --quit-after 5.3 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             xdotool windowfocus "$window"
             sleep 3
             xdotool keydown Right sleep 0.15 keyup Right

@@ -32,9 +32,9 @@ public sealed class LaunchWindowTests : IDisposable
         var run = GameProcess.UnderXvfb($"""
             "$GAME" --data-dir '{folder}' --screenshot-at 1.3 '{asking[0]}' --screenshot-at 1.9 '{asking[1]}' --screenshot-at 5 '{playing}' --quit-after 5.3 &
             game=$!
-            window=$(xdotool search --sync --name '^Breakaway$' | head -1)
+            {GameProcess.FindWindow}
             sleep 2.2
-            xdotool mousemove --window "$window" {(int)accept.X} {(int)accept.Y} mousedown 1 sleep 0.2 mouseup 1
+            {GameProcess.Click(accept)}
             wait "$game"
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
