@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Breakaway.Desktop.Ui.Text;
 
@@ -26,7 +27,7 @@ public static class FontFileCheck
         for (var i = 0; i < tables; i++)
         {
             var record = file.Slice(HeaderSize + i * RecordSize, RecordSize);
-            var tag = string.Create(4, record[..4].ToArray(), static (chars, bytes) => { for (var k = 0; k < 4; k++) chars[k] = (char)bytes[k]; });
+            var tag = Encoding.Latin1.GetString(record[..4]);
             var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
             var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
             if ((ulong)offset + length > (ulong)file.Length) return $"its '{tag}' table runs past the end of the file";
