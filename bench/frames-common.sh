@@ -8,9 +8,9 @@ trap 'rm -rf "$work"' EXIT
 cp -r "$shared/bench/baseline" "$work/baseline"
 chmod -R u+w "$work/baseline"
 dotnet build -c Release "$work/baseline" -v quiet -nologo >/dev/null
-dotnet build -c Release "$root/src/Breakaway" -v quiet -nologo >/dev/null
+dotnet build -c Release "$root/src/Breakaway.App" -v quiet -nologo >/dev/null
 baseline="$work/baseline/bin/Release/net10.0/Baseline"
-game="$root/src/Breakaway/bin/Release/net10.0/Breakaway"
+game="$root/src/Breakaway.App/bin/Release/net10.0/Breakaway"
 
 figure() { awk -v k="$1" '$1 == k":" { print $2 }' "$2"; }
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }

@@ -12,7 +12,7 @@ namespace Breakaway.Desktop;
 /// runs one runtime frame (unless the Esc menu is open) and draws it. F11 toggles fullscreen, F12 saves a
 /// screenshot, M mutes. Closing the window ends the run; progress is already saved as it changes.
 /// </summary>
-public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, string assetRoot)
+public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, string assetRoot, IPauseActions menuActions)
 {
     private readonly PauseMenu pause = new();
     private readonly List<IScreenLayer> screenLayers = [];
@@ -115,7 +115,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             if (pause.IsOpen) pause.Close();
-            else pause.Open();
+            else pause.Open(menuActions.CanRestart);
         }
         return Raylib.IsKeyPressed(KeyboardKey.F12);
     }
@@ -129,10 +129,10 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
                 break;
             case PauseChoice.Restart:
                 pause.Close();
-                if (runtime.ActiveScene is { } scene) runtime.LoadScene(scene.Name);
+                menuActions.Restart();
                 break;
             case PauseChoice.Quit:
-                runtime.QuitRequested = true;
+                menuActions.Quit();
                 break;
         }
     }

@@ -3,25 +3,32 @@ using System.Numerics;
 namespace Breakaway.Desktop;
 
 /// <summary>
-/// The Esc menu's state and layout: three buttons down the middle of the view. A button is chosen when the
-/// pointer is pressed and released on it, as on the game's own buttons.
+/// The Esc menu's state and layout: its buttons down the middle of the view. A button is chosen when the
+/// pointer is pressed and released on it, as on the game's own buttons. Restart is offered only where the
+/// game has a run to restart (not over a result card, where it would throw the level's outcome away).
 /// </summary>
 public sealed class PauseMenu
 {
-    public static readonly (PauseChoice Choice, string Label)[] Buttons =
+    public static readonly (PauseChoice Choice, string Label)[] All =
     [
         (PauseChoice.Resume, "Resume"),
         (PauseChoice.Restart, "Restart"),
         (PauseChoice.Quit, "Quit"),
     ];
 
+    private static readonly (PauseChoice Choice, string Label)[] WithoutRestart = [.. All.Where(b => b.Choice != PauseChoice.Restart)];
+
     private PauseChoice pressed;
 
     public bool IsOpen { get; private set; }
 
-    public void Open()
+    /// <summary>The buttons shown since the menu was last opened.</summary>
+    public IReadOnlyList<(PauseChoice Choice, string Label)> Buttons { get; private set; } = All;
+
+    public void Open(bool offerRestart = true)
     {
         IsOpen = true;
+        Buttons = offerRestart ? All : WithoutRestart;
         pressed = PauseChoice.None;
     }
 
@@ -44,9 +51,9 @@ public sealed class PauseMenu
     }
 
     /// <summary>The button under a screen point, or none.</summary>
-    public static PauseChoice ChoiceAt(Vector2 point, Vector2 view)
+    public PauseChoice ChoiceAt(Vector2 point, Vector2 view)
     {
-        for (var i = 0; i < Buttons.Length; i++)
+        for (var i = 0; i < Buttons.Count; i++)
         {
             var (p, s) = Button(i, view);
             if (point.X >= p.X && point.Y >= p.Y && point.X < p.X + s.X && point.Y < p.Y + s.Y) return Buttons[i].Choice;

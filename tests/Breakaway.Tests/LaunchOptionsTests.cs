@@ -1,3 +1,5 @@
+using Breakaway.App;
+
 namespace Breakaway.Tests;
 
 public sealed class LaunchOptionsTests

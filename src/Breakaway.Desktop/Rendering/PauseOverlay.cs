@@ -3,7 +3,7 @@ using Breakaway.Host.Rendering;
 
 namespace Breakaway.Desktop.Rendering;
 
-/// <summary>Draws the Esc menu over the frozen game: a dimmed view, a panel, a title and three buttons.</summary>
+/// <summary>Draws the Esc menu over the frozen game: a dimmed view, a panel, a title and its buttons.</summary>
 internal sealed class PauseOverlay(PauseMenu menu) : IScreenLayer
 {
     private static readonly Colour Dim = new(0.05f, 0.07f, 0.12f, 0.6f);
@@ -23,11 +23,11 @@ internal sealed class PauseOverlay(PauseMenu menu) : IScreenLayer
         canvas.Panel(panel, panelSize, panelSize.X * 0.08f, PanelColour);
         var unit = view.X * 0.9f;
         canvas.TextCentred("Paused", new Vector2(view.X * 0.5f, panel.Y + unit * 0.15f), unit * 0.11f, Ink);
-        for (var i = 0; i < PauseMenu.Buttons.Length; i++)
+        for (var i = 0; i < menu.Buttons.Count; i++)
         {
             var (position, size) = PauseMenu.Button(i, view);
-            var (choice, label) = PauseMenu.Buttons[i];
-            var down = menu.Pressed == choice && PauseMenu.ChoiceAt(Pointer, view) == choice;
+            var (choice, label) = menu.Buttons[i];
+            var down = menu.Pressed == choice && menu.ChoiceAt(Pointer, view) == choice;
             canvas.Panel(position, size, size.Y * 0.5f, down ? ButtonPressed : ButtonColour);
             canvas.TextCentred(label, position + size * 0.5f, size.Y * 0.5f, Colour.White);
         }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Breakaway.Desktop.Rendering;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 

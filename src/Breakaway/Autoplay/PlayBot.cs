@@ -4,6 +4,10 @@ using Breakaway.Host.Loop;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
+using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.RewardButtons;
 
 namespace Breakaway.Autoplay;
 
@@ -22,7 +26,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsStrategy(), new OddOneOutStrategy(), new MemoryCardsStrategy(), new HoopStackStrategy()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 

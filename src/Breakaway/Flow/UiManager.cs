@@ -128,6 +128,9 @@ public sealed class UiManager : Behaviour
 
     public void RestartInGamePlay() => Restart();
 
+    /// <summary>The completion or the failure dialog is up.</summary>
+    public bool ShowsResult => uiElements.gameCompleteDialog is { ActiveSelf: true } || uiElements.gameFailDialog is { ActiveSelf: true };
+
     /// <summary>
     /// Doubles the level's coins once. The next level follows 0.25 s of real time later, since the
     /// completion dialog has frozen game time.

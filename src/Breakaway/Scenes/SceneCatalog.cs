@@ -1,10 +1,11 @@
 using Breakaway.Art.Figures;
 using Breakaway.Host.Scenes;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.HoopStack;
 using Breakaway.Scenes.Launch;
 using Breakaway.Scenes.MainGame;
 using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Scenes.MainGame.Hud;
-using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Scenes;
 
@@ -31,7 +32,7 @@ public static class SceneCatalog
         _ = HudArt.Skin;
         _ = HudArt.Sounds;
         _ = CourseArt.Pictures;
-        _ = HoopSprites.Shared;
+        _ = HoopStackSprites.Shared;
         _ = HintHandArt.Hand;
         _ = RunnerAnimations.Controller;
     }

@@ -1,5 +1,6 @@
 using Breakaway.Autoplay;
 using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
 using Breakaway.Tests.MiniGames.HoopStack;
 using Breakaway.Tests.MiniGames.MemoryCards;
 
@@ -19,7 +20,7 @@ public sealed class MiniGameStrategyTests
     public void The_memory_cards_are_won_in_six_taps_without_a_mismatch(int seed)
     {
         var rig = new CardsRig(seed, withRunManager: true).Open();
-        var taps = StrategyDriver.Play(rig.Host, new MemoryCardsStrategy(), rig.Game, () => rig.Patch!.Reports.Count > 0);
+        var taps = StrategyDriver.Play(rig.Host, new MemoryCardsBot(), rig.Game, () => rig.Patch!.Reports.Count > 0);
 
         Assert.Equal(["Success"], rig.Patch!.Reports);
         Assert.Equal(6, taps);
@@ -37,7 +38,7 @@ public sealed class MiniGameStrategyTests
     {
         var rig = new HoopRig(seed, withRunManager: true).Open();
         var plan = Moves(rig.Tags());
-        var taps = StrategyDriver.Play(rig.Host, new HoopStackStrategy(), rig.Puzzle, () => rig.Patch.Reports.Count > 0);
+        var taps = StrategyDriver.Play(rig.Host, new HoopStackBot(), rig.Puzzle, () => rig.Patch.Reports.Count > 0);
 
         Assert.Equal(["Success"], rig.Patch.Reports);
         Assert.True(HoopRules.IsSolved(rig.Tags()));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Course;
+using Breakaway.Course.Patches.ItemStealing;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;

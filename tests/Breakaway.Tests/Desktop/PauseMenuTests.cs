@@ -9,7 +9,7 @@ public sealed class PauseMenuTests
 
     private static Vector2 Centre(PauseChoice choice)
     {
-        var (p, s) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == choice), View);
+        var (p, s) = PauseMenu.Button(Array.FindIndex(PauseMenu.All, b => b.Choice == choice), View);
         return p + s * 0.5f;
     }
 
@@ -38,8 +38,21 @@ public sealed class PauseMenuTests
 
         var (resume, size) = PauseMenu.Button(0, View);
         var gap = new Vector2(View.X / 2, resume.Y + size.Y + 2);
-        Assert.Equal(PauseChoice.None, PauseMenu.ChoiceAt(gap, View));
-        Assert.Equal(PauseChoice.None, PauseMenu.ChoiceAt(new Vector2(5, 5), View));
+        Assert.Equal(PauseChoice.None, menu.ChoiceAt(gap, View));
+        Assert.Equal(PauseChoice.None, menu.ChoiceAt(new Vector2(5, 5), View));
+    }
+
+    [Fact]
+    public void Without_a_run_to_restart_the_menu_offers_resume_and_quit_only()
+    {
+        var menu = new PauseMenu();
+        menu.Open(offerRestart: false);
+
+        Assert.Equal([PauseChoice.Resume, PauseChoice.Quit], menu.Buttons.Select(b => b.Choice));
+        var (p, s) = PauseMenu.Button(1, View);
+        var at = p + s * 0.5f;
+        menu.Pointer(at, down: true, up: false, View);
+        Assert.Equal(PauseChoice.Quit, menu.Pointer(at, down: false, up: true, View));
     }
 
     [Fact]
@@ -48,7 +61,7 @@ public sealed class PauseMenuTests
         foreach (var view in (Vector2[])[new(540, 960), new(180, 320), new(1080, 1920)])
         {
             var (panel, panelSize) = PauseMenu.Panel(view);
-            for (var i = 0; i < PauseMenu.Buttons.Length; i++)
+            for (var i = 0; i < PauseMenu.All.Length; i++)
             {
                 var (p, s) = PauseMenu.Button(i, view);
                 Assert.True(p.X >= panel.X && p.Y >= panel.Y && p.X + s.X <= panel.X + panelSize.X && p.Y + s.Y <= panel.Y + panelSize.Y, $"button {i} leaves the panel in {view}");

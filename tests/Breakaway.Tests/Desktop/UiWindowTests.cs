@@ -1,5 +1,5 @@
 using System.Numerics;
-using Breakaway.Desktop.Demo;
+using Breakaway.App.Demo;
 using Breakaway.Host.Effects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Breakaway.App.Demo;
 using Breakaway.Desktop;
-using Breakaway.Desktop.Demo;
 using Breakaway.Host.Rendering;
 using Breakaway.Tests.TestKit;
 
@@ -153,7 +153,7 @@ public sealed class WindowTests : IDisposable
 
     private static Vector2 ButtonCentre(PauseChoice choice)
     {
-        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.Buttons, b => b.Choice == choice), View);
+        var (position, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.All, b => b.Choice == choice), View);
         return position + size * 0.5f;
     }
 

@@ -220,6 +220,7 @@ public sealed class HudTests : IDisposable
     [Theory]
     [InlineData("retry")]
     [InlineData("in-game restart")]
+    [InlineData("pause menu restart")]
     public void A_restart_keeps_every_stored_value_and_marks_the_reload(string how)
     {
         LoadWith((StoredKeys.LevelNo, 3), (StoredKeys.LevelNoIndex, 2), (StoredKeys.TotalCurrency, 77), (StoredKeys.PreviousLevelValue, 2), (StoredKeys.StartEndPatchValue, 2));
@@ -232,6 +233,10 @@ public sealed class HudTests : IDisposable
         {
             MainGameManager.OnGameOver?.Invoke();
             game.Tap("RetryButton");
+        }
+        else if (how == "pause menu restart")
+        {
+            PauseMenuChoices.Restart();
         }
         else
         {

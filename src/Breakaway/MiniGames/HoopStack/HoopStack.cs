@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.Fence;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Art.Props;
-using Breakaway.Desktop;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Objects;
@@ -28,9 +27,6 @@ public static class GalleryScene
         runtime.Scenes.Register(Name, scene => Build(scene, art));
         return Name;
     }
-
-    /// <summary>The window layer the gallery adds: the bars under its captions (the window draws the particles and the captions' words itself).</summary>
-    public static void AddLayers(DesktopWindow window, Runtime runtime) => window.AddScreenLayer(new GalleryOverlay(runtime));
 
     public static void Build(Scene scene, ArtKit kit)
     {

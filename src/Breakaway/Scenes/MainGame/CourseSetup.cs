@@ -2,6 +2,7 @@ using Breakaway.Art;
 using Breakaway.Course;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Scenes;
+using Breakaway.MiniGames.RewardButtons;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.Scenes.MainGame;
@@ -23,7 +24,7 @@ public static class CourseSetup
         return Build(scene, refs.Runner, counter.Transform, CourseArt.Rewards, miniGames);
     }
 
-    public static PatchManager Build(Scene scene, SceneObject runner, Transform coinCounter, RewardsLook rewards, CourseMiniGames miniGames)
+    public static PatchManager Build(Scene scene, SceneObject runner, Transform coinCounter, RewardButtonsLook rewards, CourseMiniGames miniGames)
     {
         RunnerParts.Attach(scene, runner);
         SceneObject[] boards =

@@ -1,8 +1,8 @@
 using Breakaway.Flow;
 using Breakaway.Host.Scenes;
+using Breakaway.MiniGames;
 using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Scenes.MainGame.Hud;
-using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Scenes.MainGame;
 

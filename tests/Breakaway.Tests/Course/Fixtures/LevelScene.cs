@@ -7,6 +7,7 @@ using Breakaway.Host.Physics3D;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
+using Breakaway.MiniGames.RewardButtons;
 using Breakaway.Runner;
 using Breakaway.Scenes.MainGame;
 using Breakaway.Scenes.MainGame.Course;
@@ -23,7 +24,7 @@ public static class LevelScene
     public const string Name = "MainGame";
     public const float Speed = 6f;
 
-    private static readonly Lazy<RewardsLook> Rewards = new(() => RewardsLook.From(Pictures.Load()));
+    private static readonly Lazy<RewardButtonsLook> Rewards = new(() => RewardButtonsLook.From(Pictures.Load()));
 
     public static readonly CourseMiniGames TestGames = new(Game, Game, Game, Game);
 

@@ -1,5 +1,6 @@
 using Breakaway.Course;
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.Fence;
 using Breakaway.Flow;
 using Breakaway.MiniGames;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Slide;
 using Breakaway.Flow;
 using Breakaway.Host.Animation;
 using Breakaway.Host.Objects;

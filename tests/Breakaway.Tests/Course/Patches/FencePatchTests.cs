@@ -1,4 +1,5 @@
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.Fence;
 using Breakaway.Host.Physics3D;
 
 namespace Breakaway.Tests.Course.Patches;

@@ -1,4 +1,5 @@
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.Slide;
 using Breakaway.Flow;
 using Breakaway.Host.Physics3D;
 

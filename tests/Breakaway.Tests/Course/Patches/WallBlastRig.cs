@@ -1,12 +1,12 @@
 using System.Numerics;
 using Breakaway.Course.Patches;
+using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Host.Animation;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames.OddOneOut;
-using Breakaway.Scenes.MiniGames;
 using Breakaway.Tests.Course.Fixtures;
 
 namespace Breakaway.Tests.Course.Patches;

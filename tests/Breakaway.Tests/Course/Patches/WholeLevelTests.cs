@@ -1,6 +1,9 @@
+using Breakaway.Art.Sounds;
 using Breakaway.Course;
 using Breakaway.Course.Patches;
-using Breakaway.Art.Sounds;
+using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Slide;
+using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Flow;
 using Breakaway.Host.Audio;
 

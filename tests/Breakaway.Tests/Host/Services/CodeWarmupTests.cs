@@ -10,7 +10,7 @@ public sealed class CodeWarmupTests
     [Fact]
     public void Preparing_the_runtime_and_the_game_skips_what_cannot_be_prepared_and_compiles_the_rest()
     {
-        var prepared = CodeWarmup.Prepare([typeof(Runtime).Assembly, typeof(Breakaway.Program).Assembly]);
+        var prepared = CodeWarmup.Prepare([typeof(Runtime).Assembly, typeof(Breakaway.Scenes.SceneCatalog).Assembly]);
         Assert.True(prepared > 1000, $"only {prepared} methods were prepared");
     }
 

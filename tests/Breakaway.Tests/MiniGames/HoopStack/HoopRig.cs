@@ -2,7 +2,6 @@ using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.MiniGames.HoopStack;
-using Breakaway.Scenes.MiniGames;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
 
@@ -17,7 +16,7 @@ public sealed class HoopRig
         Host.Build(scene =>
         {
             if (withRunManager) scene.CreateObject("RunManager").AddComponent<MainGameManager>();
-            Root = HoopStackTemplate.Build(scene, new HoopLook(TestLooks.Framed("ribbon"), HoopSprites.Shared));
+            Root = HoopStackTemplate.Build(scene, new HoopStackLook(TestLooks.Framed("ribbon"), HoopStackSprites.Shared));
             Patch = scene.CreateObject("Patch").AddComponent<RecordingPatch>();
             Patch.minigamesObjs = [Root];
             Patch.currentMiniGame = Root;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Breakaway.MiniGames.HoopStack;
-using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Tests.MiniGames.HoopStack;
 

@@ -3,7 +3,6 @@ using Breakaway.Flow;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
 using Breakaway.MiniGames.HoopStack;
-using Breakaway.Scenes.MiniGames;
 
 namespace Breakaway.Tests.MiniGames.HoopStack;
 

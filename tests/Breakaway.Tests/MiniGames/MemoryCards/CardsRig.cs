@@ -2,7 +2,6 @@ using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames.MemoryCards;
-using Breakaway.Scenes.MiniGames;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
 

@@ -1,7 +1,8 @@
 using Breakaway.Art;
 using Breakaway.Art.Sounds;
 using Breakaway.Host.Audio;
-using Breakaway.Scenes.MiniGames;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.OddOneOut;
 using Breakaway.Tests.Course.Patches;
 
 namespace Breakaway.Tests.MiniGames.OddOneOut;
@@ -12,7 +13,7 @@ public class PickerKitTests
     [Fact]
     public void The_kit_gives_the_picker_every_odd_one_out_set_as_three_different_pictures()
     {
-        var look = MiniGameLooks.Picker(Kit.Shared.Skin, Kit.Shared.Pictures);
+        var look = OddOneOutLook.From(Kit.Shared.Skin, Kit.Shared.Pictures);
         Assert.Equal(PictureSets.OddOneOut.Count, look.Sets.Count);
         for (var i = 0; i < look.Sets.Count; i++)
         {

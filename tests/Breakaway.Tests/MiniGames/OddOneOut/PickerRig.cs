@@ -1,8 +1,8 @@
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
+using Breakaway.MiniGames;
 using Breakaway.MiniGames.OddOneOut;
-using Breakaway.Scenes.MiniGames;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
 

@@ -1,4 +1,5 @@
 using Breakaway.Art;
+using Breakaway.MiniGames.RewardButtons;
 using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.MainGame.Course;
@@ -11,5 +12,5 @@ public static class CourseArt
     public static Pictures Pictures => SharedPictures.Value;
 
     /// <summary>The valuables and decoys, with the HUD's own coin on the coins that fly to its counter.</summary>
-    public static RewardsLook Rewards => RewardsLook.From(Pictures, HudArt.Skin.Coin);
+    public static RewardButtonsLook Rewards => RewardButtonsLook.From(Pictures, HudArt.Skin.Coin);
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Slide;
+using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;

@@ -1,4 +1,7 @@
 using Breakaway.Course;
+using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Slide;
+using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Host.Objects;
 
 namespace Breakaway.Scenes.MainGame.Course;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Course.Patches.ItemStealing;
+using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;

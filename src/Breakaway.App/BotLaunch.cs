@@ -1,0 +1,29 @@
+using System.Globalization;
+using Breakaway.Autoplay;
+using Breakaway.Host.Loop;
+
+namespace Breakaway.App;
+
+/// <summary>Starts the bot for <c>--autoplay</c> and words the headless run's speed.</summary>
+public static class BotLaunch
+{
+    public static PlayBot Start(Runtime runtime, LaunchOptions options, Action<string> print)
+    {
+        var bot = runtime.System<PlayBot>();
+        bot.Levels = options.Levels;
+        bot.LoseRate = options.LoseRate ?? 0;
+        bot.Print = print;
+        if (options.AutoplayRelay) bot.Relay = at => print(string.Create(CultureInfo.InvariantCulture, $"tap {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}"));
+        return bot;
+    }
+
+    /// <summary>Without --data-dir the bot plays on progress kept in memory, so it never moves a player's saved game and a seed replays exactly.</summary>
+    public static bool KeepsProgressInMemory(LaunchOptions options) => options.Autoplay && options.DataDir is null;
+
+    public static string Speed(long frames, float frameTime, TimeSpan wall)
+    {
+        var played = frames * (double)frameTime;
+        var ratio = played / Math.Max(wall.TotalSeconds, 1e-9);
+        return string.Create(CultureInfo.InvariantCulture, $"headless: {frames} frames, {played:0.0} s of play in {wall.TotalSeconds:0.00} s ({ratio:0}x real time)");
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Breakaway.App;
+
+/// <summary>The command line, read once at start. Every flag is checked here so a typo stops the launch with a clear line.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        usage: Breakaway [options]
+          --window WxH            window size in pixels (default 540x960)
+          --fullscreen            start fullscreen (F11 toggles)
+          --uncapped              no vsync, no frame cap (for measuring)
+          --headless              run the game loop without a window, 60 frames a second of game time
+          --screenshot-at S FILE  save a PNG S seconds after start (repeatable; F12 saves one any time)
+          --quit-after S          end the run after S seconds
+          --stats                 print frame-time percentiles and peak memory at exit
+          --seed N                seed of the run's random numbers
+          --data-dir DIR          where progress is kept
+          --quiet                 no log lines on stderr (warnings still show)
+          --demo-host             show the window's sample scene instead of the game
+          --autoplay              let the game play itself
+          --levels N              levels to play with --autoplay
+          --lose-rate P           chance (0 to 1) that --autoplay loses a mini-game
+          --autoplay-relay        with --autoplay in the window: print each tap as "tap X Y" (view pixels)
+                                  for an outside driver to make with the real pointer
+          --gallery               show every mini-game in turn
+          --help                  this text
+        """;
+
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
+    public bool Fullscreen { get; private set; }
+    public bool Uncapped { get; private set; }
+    public bool Headless { get; private set; }
+    public List<(double Seconds, string File)> Screenshots { get; } = [];
+    public double? QuitAfter { get; private set; }
+    public bool Stats { get; private set; }
+    public int? Seed { get; private set; }
+    public string? DataDir { get; private set; }
+    public bool Quiet { get; private set; }
+    public bool DemoHost { get; private set; }
+    public bool Autoplay { get; private set; }
+    public bool AutoplayRelay { get; private set; }
+    public int? Levels { get; private set; }
+    public double? LoseRate { get; private set; }
+    public bool Gallery { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads <paramref name="args"/>; on a bad flag returns false with a one-line <paramref name="error"/> naming it.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        try
+        {
+            options.Read(args);
+            options.Check();
+            error = "";
+            return true;
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private void Read(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value(string what) =>
+                i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                    ? args[++i]
+                    : throw new FormatException($"{flag} needs {what}.");
+
+            switch (flag)
+            {
+                case "--window": (WindowWidth, WindowHeight) = ParseSize(flag, Value("a size like 540x960")); break;
+                case "--fullscreen": Fullscreen = true; break;
+                case "--uncapped": Uncapped = true; break;
+                case "--headless": Headless = true; break;
+                case "--screenshot-at":
+                    var at = ParseSeconds(flag, Value("a time in seconds and a file name"));
+                    Screenshots.Add((at, Value("a file name after the time")));
+                    break;
+                case "--quit-after": QuitAfter = ParseSeconds(flag, Value("a time in seconds")); break;
+                case "--stats": Stats = true; break;
+                case "--seed": Seed = ParseInt(flag, Value("a whole number"), int.MinValue); break;
+                case "--data-dir": DataDir = Value("a folder"); break;
+                case "--quiet": Quiet = true; break;
+                case "--demo-host": DemoHost = true; break;
+                case "--autoplay": Autoplay = true; break;
+                case "--autoplay-relay": AutoplayRelay = true; break;
+                case "--levels": Levels = ParseInt(flag, Value("a number of levels"), 1); break;
+                case "--lose-rate": LoseRate = ParseRate(flag, Value("a chance from 0 to 1")); break;
+                case "--gallery": Gallery = true; break;
+                case "--help" or "-h": Help = true; break;
+                default: throw new FormatException($"unknown option {flag}.");
+            }
+        }
+    }
+
+    private void Check()
+    {
+        if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
+        if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
+        if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
+    }
+
+    private static (int, int) ParseSize(string flag, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 90 and <= 16384 && h is >= 160 and <= 16384)
+            return (w, h);
+        throw new FormatException($"{flag} wants WIDTHxHEIGHT of at least 90x160, like 540x960, not \"{text}\".");
+    }
+
+    private static double ParseSeconds(string flag, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s)
+            ? s
+            : throw new FormatException($"{flag} wants a time in seconds (0 or more), not \"{text}\".");
+
+    private static int ParseInt(string flag, string text, int min) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n
+            : throw new FormatException($"{flag} wants a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\".");
+
+    private static double ParseRate(string flag, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0 and <= 1
+            ? p
+            : throw new FormatException($"{flag} wants a chance from 0 to 1, not \"{text}\".");
+}

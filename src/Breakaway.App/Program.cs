@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Reflection;
+using Breakaway.App.Demo;
+using Breakaway.App.Gallery;
+using Breakaway.Autoplay;
+using Breakaway.Desktop;
+using Breakaway.Host.Loop;
+using Breakaway.Host.Physics3D;
+using Breakaway.Host.Preferences;
+using Breakaway.Host.Services;
+using Breakaway.Scenes;
+using Breakaway.Scenes.Gallery;
+
+namespace Breakaway.App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Breakaway: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
+
+        var runtime = BuildRuntime(options);
+        var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
+        runtime.LoadScene(RegisterScenes(runtime, options));
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);
+        return bot is { Stuck: true } ? 1 : status;
+    }
+
+    /// <summary>Registers the scenes to play and names the first one.</summary>
+    private static string RegisterScenes(Runtime runtime, LaunchOptions options)
+    {
+        if (options.DemoHost)
+        {
+            DemoScene.Register(runtime);
+            return DemoScene.Name;
+        }
+        if (options.Gallery) return GalleryScene.Register(runtime);
+        SceneCatalog.Register(runtime.Scenes);
+        return SceneCatalog.First;
+    }
+
+    private static Runtime BuildRuntime(LaunchOptions options)
+    {
+        var log = new Log();
+        if (!options.Quiet) log.AddStandardErrorSink();
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return new Runtime(new RuntimeSettings
+        {
+            Seed = options.Seed,
+            Log = log,
+            Preferences = BotLaunch.KeepsProgressInMemory(options) ? null : (l, clock) => new PreferencesStore(dataFolder, l, clock),
+            UrlOpener = l => new SystemUrlOpener(l),
+        });
+    }
+
+    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer)
+    {
+        WarmUpCode();
+        var window = new DesktopWindow(runtime, new WindowSettings
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            Fullscreen = options.Fullscreen,
+            Uncapped = options.Uncapped,
+            Screenshots = options.Screenshots,
+            QuitAfter = options.QuitAfter,
+            Stats = options.Stats,
+            Quiet = options.Quiet,
+            RealPointer = realPointer,
+        }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
+        if (options.DemoHost)
+        {
+            window.AddWorldLayer(new DemoSparkles(runtime));
+            window.AddScreenLayer(new DemoOverlay(runtime));
+        }
+        if (options.Gallery) window.AddScreenLayer(new GalleryOverlay(runtime));
+        return window.Run();
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options)
+    {
+        var stats = options.Stats ? new FrameStats() : null;
+        var runner = new HeadlessRunner(runtime) { QuitAfter = options.QuitAfter, AfterFrame = stats is null ? null : stats.HeadlessFrameEnded };
+        var wall = Stopwatch.StartNew();
+        var frames = runner.Run();
+        if (options.Autoplay) Console.WriteLine(BotLaunch.Speed(frames, runner.FrameTime, wall.Elapsed));
+        if (stats is not null) Console.Write(stats.Report());
+        return 0;
+    }
+
+    // While the title screen shows: the run's art is made and the code compiled, so the first level starts
+    // without a stall. The physics engine comes in through the runtime, so it is found among its references.
+    private static void WarmUpCode()
+    {
+        var host = typeof(Runtime).Assembly;
+        var physics = host.GetReferencedAssemblies().Where(name => name.Name == "Jitter2").Select(Assembly.Load);
+        CodeWarmup.Start([typeof(SceneCatalog).Assembly, typeof(Program).Assembly, host, typeof(DesktopWindow).Assembly, .. physics], SceneCatalog.PrepareArt, () => PhysicsWarmup.Run());
+    }
+
+    private static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+}
