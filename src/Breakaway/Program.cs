@@ -10,6 +10,9 @@ using Breakaway.Host.Services;
 using Breakaway.Scenes;
 using Breakaway.Scenes.Gallery;
 
+// The command line's own output (usage, errors, bot speed, stats) and the log's standard error start here.
+#pragma warning disable RS0030
+
 namespace Breakaway;
 
 public static class Program
@@ -55,7 +58,7 @@ public static class Program
 
     private static Runtime BuildRuntime(LaunchOptions options)
     {
-        var log = new Log();
+        var log = new Log(Console.Error.WriteLine);
         if (!options.Quiet) log.AddStandardErrorSink();
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         return new Runtime(new RuntimeSettings
