@@ -56,7 +56,7 @@ public static class Program
 
     private static Runtime BuildRuntime(LaunchOptions options)
     {
-        var log = new Log();
+        var log = new Log(Console.Error.WriteLine);
         if (!options.Quiet) log.AddStandardErrorSink();
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         return new Runtime(new RuntimeSettings

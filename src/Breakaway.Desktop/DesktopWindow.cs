@@ -75,7 +75,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
 
             if (pause.IsOpen)
             {
-                var choice = pause.Pointer(point, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), view.Size);
+                var choice = pause.TrackPointer(point, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), view.Size);
                 Choose(choice);
             }
             else

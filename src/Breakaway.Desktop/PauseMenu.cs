@@ -62,7 +62,7 @@ public sealed class PauseMenu
     }
 
     /// <summary>Feeds one frame of pointer state; returns the choice made this frame, if any.</summary>
-    public PauseChoice Pointer(Vector2 point, bool down, bool up, Vector2 view)
+    public PauseChoice TrackPointer(Vector2 point, bool down, bool up, Vector2 view)
     {
         if (!IsOpen) return PauseChoice.None;
         if (down) pressed = ChoiceAt(point, view);

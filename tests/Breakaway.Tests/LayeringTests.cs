@@ -10,12 +10,13 @@ public sealed class LayeringTests
     public void The_game_project_references_the_runtime_and_nothing_else()
     {
         var project = XDocument.Load(Path.Combine(RepositoryRoot, "src", "Breakaway", "Breakaway.Game.csproj"));
-        var references = project.Descendants()
-            .Where(e => e.Name.LocalName is "ProjectReference" or "PackageReference" or "Reference")
-            .Select(e => e.Attribute("Include")?.Value ?? "")
-            .ToArray();
+        string[] Included(string kind, Func<XElement, bool> where) =>
+            [.. project.Descendants().Where(e => e.Name.LocalName == kind && where(e)).Select(e => e.Attribute("Include")?.Value ?? "")];
 
-        Assert.Equal(["../Breakaway.Host/Breakaway.Host.csproj"], references);
+        Assert.Equal(["../Breakaway.Host/Breakaway.Host.csproj"], Included("ProjectReference", _ => true));
+        Assert.Empty(Included("Reference", _ => true));
+        // Build-time analyzers only: nothing that ships with the game or can be called from it.
+        Assert.Empty(Included("PackageReference", e => e.Attribute("PrivateAssets")?.Value != "all"));
     }
 
     [Fact]

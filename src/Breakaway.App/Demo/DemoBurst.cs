@@ -16,8 +16,8 @@ public sealed class DemoBurst : Behaviour
     public static readonly Vector3 Ahead = new(0f, 7.5f, 20f);
     public static readonly Colour Glow = Colour.Hex("#00E5FF");
 
-    public Transform Runner = null!;
-    public ParticleEmitter Emitter = null!;
+    private Transform runner = null!;
+    private ParticleEmitter emitter = null!;
 
     public static void Build(Scene scene, SceneObject runner)
     {
@@ -38,7 +38,7 @@ public sealed class DemoBurst : Behaviour
         emitter.Palette = [Glow];
         emitter.Look = ParticleLook.Disc;
         emitter.MaxParticles = 256;
-        obj.AddComponent(new DemoBurst { Runner = runner.Transform, Emitter = emitter });
+        obj.AddComponent(new DemoBurst { runner = runner.Transform, emitter = emitter });
     }
 
     private float sinceLast;
@@ -55,7 +55,7 @@ public sealed class DemoBurst : Behaviour
     private void Fire()
     {
         sinceLast = 0f;
-        Transform.Position = Runner.Position + Ahead;
-        Emitter.Play();
+        Transform.Position = runner.Position + Ahead;
+        emitter.Play();
     }
 }

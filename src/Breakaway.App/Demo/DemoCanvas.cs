@@ -35,7 +35,7 @@ public sealed class DemoCanvas : Behaviour
     public static readonly Colour ChipFace = Colour.Hex("#FFF1B8");
     public static readonly Sprite ChipSprite = Sprite.Whole(FramedSquare(32, ChipFrame, Ink, ChipFace), ChipPixelsPerUnit);
 
-    public UiImage Lamp = null!;
+    private UiImage lamp = null!;
 
     private bool on;
 
@@ -80,7 +80,7 @@ public sealed class DemoCanvas : Behaviour
         lamp.CornerRadius = 60f;
         lamp.RaycastTarget = false;
 
-        var behaviour = root.AddComponent(new DemoCanvas { Lamp = lamp });
+        var behaviour = root.AddComponent(new DemoCanvas { lamp = lamp });
         button.AddButton(behaviour.Switch);
     }
 
@@ -103,7 +103,7 @@ public sealed class DemoCanvas : Behaviour
     public void Switch()
     {
         on = !on;
-        Lamp.Colour = on ? LampOn : LampOff;
+        lamp.Colour = on ? LampOn : LampOff;
         Log.Write(ClickedLine);
     }
 }

@@ -10,11 +10,14 @@ public sealed class DemoFigure : Behaviour
 {
     private const float SwingDegrees = 35f;
 
-    public float Phase;
-    public Transform[] Arms = [];
-    public Transform[] Forearms = [];
-    public Transform[] Legs = [];
-    public Transform[] Shins = [];
+    private readonly Transform[] arms = new Transform[2];
+    private readonly Transform[] forearms = new Transform[2];
+    private readonly Transform[] legs = new Transform[2];
+    private readonly Transform[] shins = new Transform[2];
+    private float phase;
+
+    /// <summary>The upper arms' pivots, left then right.</summary>
+    public IReadOnlyList<Transform> Arms => arms;
 
     public static SceneObject Build(Scene scene, string name, Colour body, float phase)
     {
@@ -24,7 +27,7 @@ public sealed class DemoFigure : Behaviour
         Part(scene, root, Mesh.SphereOf(8, 6), new Vector3(0, 2.05f, 0), new Vector3(0.44f), DemoPalette.Skin);
         Part(scene, root, Mesh.CylinderOf(8), new Vector3(0, 2.26f, 0), new Vector3(0.42f, 0.12f, 0.42f), body);
 
-        var figure = root.AddComponent(new DemoFigure { Phase = phase, Arms = new Transform[2], Forearms = new Transform[2], Legs = new Transform[2], Shins = new Transform[2] });
+        var figure = root.AddComponent(new DemoFigure { phase = phase });
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;
@@ -36,10 +39,10 @@ public sealed class DemoFigure : Behaviour
             Part(scene, leg, Mesh.Box, new Vector3(0, -0.22f, 0), new Vector3(0.2f, 0.45f, 0.2f), body);
             var shin = Pivot(scene, leg, "Shin", new Vector3(0, -0.45f, 0));
             Part(scene, shin, Mesh.Box, new Vector3(0, -0.2f, 0), new Vector3(0.18f, 0.4f, 0.18f), body);
-            figure.Arms[i] = arm;
-            figure.Forearms[i] = forearm;
-            figure.Legs[i] = leg;
-            figure.Shins[i] = shin;
+            figure.arms[i] = arm;
+            figure.forearms[i] = forearm;
+            figure.legs[i] = leg;
+            figure.shins[i] = shin;
         }
         return root;
     }
@@ -47,14 +50,14 @@ public sealed class DemoFigure : Behaviour
     protected override void OnFrame()
     {
         var t = (float)Time.Elapsed;
-        var swing = MathF.Sin(t * 10f + Phase) * SwingDegrees;
+        var swing = MathF.Sin(t * 10f + phase) * SwingDegrees;
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;
-            Arms[i].LocalRotation = Pitch(swing * side);
-            Forearms[i].LocalRotation = Pitch(-25f);
-            Legs[i].LocalRotation = Pitch(-swing * side);
-            Shins[i].LocalRotation = Pitch(MathF.Max(0f, swing * side) * 0.8f);
+            arms[i].LocalRotation = Pitch(swing * side);
+            forearms[i].LocalRotation = Pitch(-25f);
+            legs[i].LocalRotation = Pitch(-swing * side);
+            shins[i].LocalRotation = Pitch(MathF.Max(0f, swing * side) * 0.8f);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text;
 using Breakaway.Host.Rendering;
@@ -10,6 +11,7 @@ namespace Breakaway.Desktop.Rendering;
 /// What screen layers draw with, in game screen points (origin top-left of the view, y down):
 /// filled and rounded rectangles, pictures and text in the game's TTF font. Nothing here allocates per call.
 /// </summary>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Layers draw only through the canvas they are handed for the frame; a drawing call that happens to need no cache stays an instance call like the rest.")]
 public sealed class ScreenCanvas
 {
     private readonly FontCache fonts;

@@ -65,7 +65,7 @@ internal sealed class LabelDrawer(UiQuadWriter quads, SdfFontLibrary fonts, Labe
         var atlas = new Vector2(data.AtlasWidth, data.AtlasHeight);
         foreach (var placed in layout.Glyphs)
         {
-            ref readonly var g = ref data.Glyph(placed.Char);
+            ref readonly var g = ref data.Glyph(placed.Character);
             if (g.IsBlank) continue;
             var x = placed.X + g.OffsetX * k;
             var y = placed.Y + g.OffsetY * k;

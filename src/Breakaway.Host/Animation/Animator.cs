@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Breakaway.Host.Objects;
 
@@ -121,6 +122,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>Ends replay of recorded input. This controller never replays recordings, so there is nothing to end.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Game code stops playback on the animator it holds, like every other animator call; the component has no recording state to touch.")]
     public void StopPlayback()
     {
     }

@@ -66,7 +66,7 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first wait now; it ends when it finishes, is stopped, or the object deactivates.</summary>
     protected Routine StartRoutine(IEnumerator<Wait> routine) => Runtime.Routines.Start(this, routine);
 
-    protected void StopRoutine(Routine? routine) => routine?.Stop();
+    protected static void StopRoutine(Routine? routine) => routine?.Stop();
 
     protected SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Runtime.Instantiate(template, position, rotation, parent);

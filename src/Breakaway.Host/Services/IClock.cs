@@ -6,9 +6,12 @@ public interface IClock
     DateTime UtcNow { get; }
 }
 
+/// <summary>The one place the runtime reads the wall clock; everything else is handed an <see cref="IClock"/>.</summary>
 public sealed class SystemClock : IClock
 {
+#pragma warning disable RS0030 // The real clock behind IClock has to read the wall clock.
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 }
 
 public sealed class ManualClock(DateTime start) : IClock

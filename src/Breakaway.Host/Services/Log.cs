@@ -1,7 +1,10 @@
 namespace Breakaway.Host.Services;
 
-/// <summary>The runtime's debug log: plain lines handed to every sink (stderr unless --quiet, memory in tests).</summary>
-public sealed class Log
+/// <summary>
+/// The runtime's debug log: plain lines handed to every sink (stderr unless --quiet, memory in tests).
+/// The program hands in its standard error; a log made without one reaches its sinks only.
+/// </summary>
+public sealed class Log(Action<string>? standardError = null)
 {
     private readonly List<Action<string>> sinks = [];
     private bool toStandardError;
@@ -10,9 +13,9 @@ public sealed class Log
 
     public void AddStandardErrorSink()
     {
-        if (toStandardError) return;
+        if (toStandardError || standardError is null) return;
         toStandardError = true;
-        sinks.Add(static line => Console.Error.WriteLine(line));
+        sinks.Add(standardError);
     }
 
     public void Write(string line)
@@ -24,6 +27,6 @@ public sealed class Log
     public void Warn(string line)
     {
         Write(line);
-        if (!toStandardError) Console.Error.WriteLine(line);
+        if (!toStandardError) standardError?.Invoke(line);
     }
 }

@@ -3,7 +3,7 @@ namespace Breakaway.Host.UI;
 /// <summary>The edges of a sprite, in its pixels, that keep their size when the image is stretched (nine-slice).</summary>
 public readonly record struct SliceBorder(float Left, float Top, float Right, float Bottom)
 {
-    public static readonly SliceBorder None = default;
+    public static readonly SliceBorder None;
 
     public static SliceBorder All(float pixels) => new(pixels, pixels, pixels, pixels);
 

@@ -22,19 +22,19 @@ public sealed class PauseMenuTests
         var menu = new PauseMenu();
         menu.Open();
         var at = Centre(choice);
-        Assert.Equal(PauseChoice.None, menu.Pointer(at, down: true, up: false, View));
-        Assert.Equal(choice, menu.Pointer(at, down: false, up: true, View));
+        Assert.Equal(PauseChoice.None, menu.TrackPointer(at, down: true, up: false, View));
+        Assert.Equal(choice, menu.TrackPointer(at, down: false, up: true, View));
     }
 
     [Fact]
     public void Sliding_off_a_button_a_closed_menu_and_the_gaps_choose_nothing()
     {
         var menu = new PauseMenu();
-        Assert.Equal(PauseChoice.None, menu.Pointer(Centre(PauseChoice.Quit), true, true, View));
+        Assert.Equal(PauseChoice.None, menu.TrackPointer(Centre(PauseChoice.Quit), true, true, View));
 
         menu.Open();
-        menu.Pointer(Centre(PauseChoice.Quit), down: true, up: false, View);
-        Assert.Equal(PauseChoice.None, menu.Pointer(Centre(PauseChoice.Resume), down: false, up: true, View));
+        menu.TrackPointer(Centre(PauseChoice.Quit), down: true, up: false, View);
+        Assert.Equal(PauseChoice.None, menu.TrackPointer(Centre(PauseChoice.Resume), down: false, up: true, View));
 
         var (resume, size) = PauseMenu.Button(0, View);
         var gap = new Vector2(View.X / 2, resume.Y + size.Y + 2);
@@ -51,8 +51,8 @@ public sealed class PauseMenuTests
         Assert.Equal([PauseChoice.Resume, PauseChoice.Quit], menu.Buttons.Select(b => b.Choice));
         var (p, s) = PauseMenu.Button(1, View);
         var at = p + s * 0.5f;
-        menu.Pointer(at, down: true, up: false, View);
-        Assert.Equal(PauseChoice.Quit, menu.Pointer(at, down: false, up: true, View));
+        menu.TrackPointer(at, down: true, up: false, View);
+        Assert.Equal(PauseChoice.Quit, menu.TrackPointer(at, down: false, up: true, View));
     }
 
     [Fact]

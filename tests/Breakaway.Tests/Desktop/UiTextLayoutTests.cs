@@ -35,7 +35,7 @@ public sealed class UiTextLayoutTests
                 current = "";
             }
             y = g.Y;
-            current += g.Char;
+            current += g.Character;
         }
         lines.Add(current.TrimEnd());
         return [.. lines];
@@ -91,7 +91,7 @@ public sealed class UiTextLayoutTests
         var layout = Lay("Go   \nRun now", 100f, UiAlignment.Top);
         Assert.Equal(2, layout.LineCount);
         Assert.Equal((100f - 10f) / 2f, layout.Glyphs[0].X, 3);
-        var run = layout.Glyphs.ToArray().First(g => g.Char == 'R');
+        var run = layout.Glyphs.ToArray().First(g => g.Character == 'R');
         Assert.Equal((100f - 35f) / 2f, run.X, 3);
         Assert.Equal(10f * TextLayout.LineSpacing, run.Y, 3);
         Assert.Equal(10f + 10f * TextLayout.LineSpacing, layout.Height, 3);

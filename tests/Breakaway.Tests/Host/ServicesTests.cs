@@ -33,6 +33,25 @@ public class ServicesTests
     }
 
     [Theory]
+    [InlineData(false, new[] { "walked", "lost save" })]
+    [InlineData(true, new[] { "lost save" })]
+    public void Warnings_reach_standard_error_even_when_quiet_and_only_once(bool quiet, string[] expected)
+    {
+        var standardError = new List<string>();
+        var log = new Log(standardError.Add);
+        if (!quiet)
+        {
+            log.AddStandardErrorSink();
+            log.AddStandardErrorSink();
+        }
+
+        log.Write("walked");
+        log.Warn("lost save");
+
+        Assert.Equal(expected, standardError);
+    }
+
+    [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org/privacy", false)]
     [InlineData("file:///etc/passwd", false)]
