@@ -3,6 +3,7 @@ using System.Reflection;
 using Breakaway.Autoplay;
 using Breakaway.Desktop;
 using Breakaway.Desktop.Demo;
+using Breakaway.Flow;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Preferences;
@@ -33,6 +34,7 @@ public static class Program
             return 2;
         }
 
+        GameStatics.Reset();
         var runtime = BuildRuntime(options);
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
