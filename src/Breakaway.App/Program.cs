@@ -4,6 +4,7 @@ using Breakaway.App.Demo;
 using Breakaway.App.Gallery;
 using Breakaway.Autoplay;
 using Breakaway.Desktop;
+using Breakaway.Flow;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Preferences;
@@ -34,6 +35,7 @@ public static class Program
             return 2;
         }
 
+        GameStatics.Reset();
         var runtime = BuildRuntime(options);
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));

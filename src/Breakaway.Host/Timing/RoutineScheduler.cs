@@ -1,5 +1,6 @@
 using Breakaway.Host.Loop;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Tweens;
 
 namespace Breakaway.Host.Timing;
 
@@ -50,9 +51,28 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.IsRunning && IsDue(r)) Step(r);
+            if (!r.IsRunning) continue;
+            if (r.Current.Tween is { IsKilled: true, IsComplete: false } killed) Abandon(r, killed);
+            else if (IsDue(r)) Step(r);
         }
         running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    /// <summary>Goes on with the routines waiting for <paramref name="tween"/>, in the order they were started.</summary>
+    internal void TweenCompleted(Tween tween)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning && r.Current.Kind == WaitKind.Tween && r.Current.Tween == tween) Step(r);
+        }
+    }
+
+    private void Abandon(Routine r, Tween killed)
+    {
+        runtime.Log.Write($"Routine of {r.Owner} stopped: {killed} was killed before it finished.");
+        r.Stop();
     }
 
     private bool IsDue(Routine r) => r.Current.Kind switch
@@ -60,6 +80,7 @@ public sealed class RoutineScheduler
         WaitKind.NextFrame => runtime.Time.FrameCount > r.WaitFrame,
         WaitKind.Seconds => runtime.Time.Elapsed + Tolerance >= r.WaitUntil,
         WaitKind.RealSeconds => runtime.Time.UnscaledElapsed + Tolerance >= r.WaitUntil,
+        WaitKind.Tween => r.Current.Tween!.IsComplete,
         _ => r.Current.Target is not { IsRunning: true },
     };
 

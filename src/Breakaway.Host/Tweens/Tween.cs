@@ -8,7 +8,8 @@ namespace Breakaway.Host.Tweens;
 /// and configured fluently: <c>Tween.Move(ring, drop, 0.25f).Ease(Ease.InOutQuad).OnComplete(Next)</c>.
 /// Tweens advance after the delayed calls, in game time (frozen at time scale 0) unless made
 /// <see cref="Unscaled"/>; they keep running while their target is inactive and end when it is destroyed.
-/// A finished tween writes its end value, leaves the system and then calls its completion callback.
+/// A finished tween writes its end value, leaves the system and then calls its completion callback, then
+/// goes on with the routines waiting for it (<see cref="Timing.Wait.For(Tween)"/>).
 /// </summary>
 public abstract partial class Tween
 {
@@ -72,6 +73,13 @@ public abstract partial class Tween
     public Tween OnComplete(Action? callback)
     {
         onComplete = callback;
+        return this;
+    }
+
+    /// <summary>Adds a call after the completion callback and earlier <see cref="Then"/>s; <see cref="OnComplete"/> replaces them all.</summary>
+    public Tween Then(Action next)
+    {
+        onComplete += next;
         return this;
     }
 

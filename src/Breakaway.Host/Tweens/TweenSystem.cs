@@ -8,7 +8,7 @@ namespace Breakaway.Host.Tweens;
 
 /// <summary>
 /// Advances every running tween once per frame, after the delayed calls, in the order they were made.
-/// A tween made during this pass (from a completion callback, say) first moves next frame.
+/// A tween made during this pass (from a completion callback, or a routine waiting for a tween) first moves next frame.
 /// Value tweens that no object owns are made here; the rest through <see cref="Tween"/>'s factories.
 /// </summary>
 public sealed class TweenSystem : RuntimeSystem
@@ -105,16 +105,18 @@ public sealed class TweenSystem : RuntimeSystem
 
     private void Complete(Tween tween)
     {
-        var callback = tween.TakeCallback();
-        if (callback is null) return;
-        try
+        if (tween.TakeCallback() is { } callback)
         {
-            callback();
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                Runtime.ReportError($"the completion of {tween}", e);
+            }
         }
-        catch (Exception e)
-        {
-            Runtime.ReportError($"the completion of {tween}", e);
-        }
+        Runtime.Routines.TweenCompleted(tween);
     }
 
     private int ForEachOf(SceneObject target, Action<Tween> action)

@@ -17,7 +17,7 @@ public sealed class UiManager : Behaviour
     /// <summary>True when this scene was loaded by a retry; survives the reload, not a relaunch.</summary>
     public static bool isRestart;
 
-    public static bool isLevelCountEvent;
+    public const bool isLevelCountEvent = false;
 
     public UiElements uiElements = new();
     public SceneObject? timer;

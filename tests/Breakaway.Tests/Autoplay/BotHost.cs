@@ -1,7 +1,6 @@
 using Breakaway.Autoplay;
 using Breakaway.Flow;
 using Breakaway.Scenes;
-using Breakaway.Tests.Scenes;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Autoplay;
@@ -11,7 +10,7 @@ public sealed class BotHost : IDisposable
 {
     public BotHost(int seed = 1, double loseRate = 0, int? levels = null, string firstScene = SceneCatalog.First)
     {
-        MainGameHost.ClearStatics();
+        GameStatics.Reset();
         Host = new TestHost(seed);
         SceneCatalog.Register(Host.Runtime.Scenes);
         Bot = Host.Runtime.System<PlayBot>();
@@ -31,5 +30,5 @@ public sealed class BotHost : IDisposable
 
     public void Until(Func<bool> condition, string what, float seconds = 30f) => Host.AdvanceUntil(condition, seconds, what);
 
-    public void Dispose() => MainGameHost.ClearStatics();
+    public void Dispose() => GameStatics.Reset();
 }

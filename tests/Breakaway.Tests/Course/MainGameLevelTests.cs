@@ -15,11 +15,7 @@ public sealed class MainGameLevelTests : IDisposable
 {
     private readonly MainGameHost game = new(seed: 7);
 
-    public void Dispose()
-    {
-        game.Dispose();
-        PatchManager.instance = null;
-    }
+    public void Dispose() => game.Dispose();
 
     private PatchManager Builder => PatchManager.instance!;
 

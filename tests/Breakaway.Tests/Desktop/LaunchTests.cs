@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Breakaway.Tests.Desktop;
 
 /// <summary>The built game from the outside: exit status and what it says, without a display.</summary>
+[Trait("Category", "Window")]
 public sealed class LaunchTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-launch-").FullName;

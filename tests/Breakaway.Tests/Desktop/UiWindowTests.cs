@@ -19,6 +19,7 @@ public sealed class UiWindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [WindowFact]
+    [Trait("Category", "Window")]
     public void Panels_bars_text_and_3d_and_flat_particles_are_drawn_where_the_ui_model_puts_them_in_a_scaled_letterboxed_view()
     {
         // A 1000 × 1280 window holds a 720 × 1280 view 140 pixels in: the UI is laid out for 720 × 1280 and shifted.
@@ -75,6 +76,7 @@ public sealed class UiWindowTests : IDisposable
     }
 
     [WindowFact("xdotool")]
+    [Trait("Category", "Window")]
     public void A_real_click_on_a_ui_button_tints_and_squashes_it_while_held_and_runs_its_action_on_release()
     {
         var before = Path.Combine(folder, "before.png");

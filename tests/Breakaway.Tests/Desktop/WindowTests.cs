@@ -8,6 +8,7 @@ namespace Breakaway.Tests.Desktop;
 
 /// <summary>The real window under Xvfb: screenshots of the sample scene, a resize, and input reaching the Esc menu.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class WindowTests : IDisposable
 {
     private static readonly Vector2 View = new(540, 960);

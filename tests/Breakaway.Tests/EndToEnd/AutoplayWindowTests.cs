@@ -14,6 +14,7 @@ namespace Breakaway.Tests.EndToEnd;
 /// taps made by xdotool on the X pointer.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class AutoplayWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-autoplay-window-").FullName;

@@ -14,6 +14,7 @@ namespace Breakaway.Tests.EndToEnd;
 /// click on the card's retry back to the start panel. Points and times come from the same seeded level run headless.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class RunWindowTests : IDisposable
 {
     private const int Seed = 7;

@@ -19,7 +19,7 @@ public sealed class MainGameHost : IDisposable
 {
     public MainGameHost(int seed = 1, Action<TestHost>? beforeLoad = null)
     {
-        ClearStatics();
+        GameStatics.Reset();
         Host = new TestHost(seed);
         SceneCatalog.Register(Host.Runtime.Scenes);
         beforeLoad?.Invoke(Host);
@@ -64,18 +64,5 @@ public sealed class MainGameHost : IDisposable
 
     public bool Shown(string objectName) => Host.Scene.Find(objectName) is not null;
 
-    public void Dispose() => ClearStatics();
-
-    public static void ClearStatics()
-    {
-        MainGameManager.OnGameStart = null;
-        MainGameManager.gamePauseStatus = null;
-        MainGameManager.OnGameResume = null;
-        MainGameManager.OnGameOver = null;
-        MainGameManager.OnGameComplete = null;
-        MainGameManager.instance = null;
-        UiManager.instance = null;
-        UiManager.isRestart = false;
-        CameraFollow.instance = null;
-    }
+    public void Dispose() => GameStatics.Reset();
 }

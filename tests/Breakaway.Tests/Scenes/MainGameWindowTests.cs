@@ -6,6 +6,7 @@ namespace Breakaway.Tests.Scenes;
 
 /// <summary>The game in the real window under Xvfb: the start panel is drawn over the runner, and a real click on it starts the run.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class MainGameWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-maingame-").FullName;

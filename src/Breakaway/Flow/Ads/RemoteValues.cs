@@ -32,10 +32,10 @@ public sealed class RemoteValues : Behaviour
     /// <summary>When the last full-screen advertisement was allowed (UTC); the minimum date until then.</summary>
     public static DateTime Time1ForAds = DateTime.MinValue;
 
-    public static bool EnableRemoteAdDelay;
+    public const bool EnableRemoteAdDelay = false;
 
     /// <summary>Seconds that must pass between two full-screen advertisements.</summary>
-    public static float AdsDelay = 40f;
+    public const float AdsDelay = 40f;
 
     public bool is_initialized;
 
@@ -49,6 +49,15 @@ public sealed class RemoteValues : Behaviour
     {
         clock = runtime.Clock;
         output = runtime.Log;
+        _instance = null;
+        Time1ForAds = DateTime.MinValue;
+    }
+
+    /// <summary>Back to a fresh process: no runtime bound, no instance, no advertisement allowed yet.</summary>
+    internal static void Unbind()
+    {
+        clock = null;
+        output = null;
         _instance = null;
         Time1ForAds = DateTime.MinValue;
     }

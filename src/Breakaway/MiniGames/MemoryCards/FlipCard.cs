@@ -130,63 +130,55 @@ public sealed class FlipCard : MiniGamesBaseClass
         return SpriteNumber;
     }
 
-    private void FlipTheCardFirst(int num) => TurnUp(num, onFaceUp: null);
+    private void FlipTheCardFirst(int num) => StartRoutine(TurnUp(num, thenCheck: false));
 
-    private void FlipTheCardSecond(int num) => TurnUp(num, () =>
-    {
-        if (FirstCard == SecondCard) StartRoutine(Delay());
-    });
+    private void FlipTheCardSecond(int num) => StartRoutine(TurnUp(num, thenCheck: true));
 
-    private void TurnUp(int num, Action? onFaceUp)
+    /// <summary>
+    /// Card <paramref name="num"/> turns face up; after the second card the check follows and the pair
+    /// vanishes or both cards turn back down. Each step goes on in the frame its tween ends.
+    /// </summary>
+    private IEnumerator<Wait> TurnUp(int num, bool thenCheck)
     {
         Turn(Cover(1, num), Narrow, TurnSeconds);
-        Turn(Cover(0, num), Narrow, TurnSeconds).OnComplete(() =>
-        {
-            var face = Face(num);
-            face.SetActive(true);
-            Turn(face, Full, TurnSeconds).OnComplete(onFaceUp);
-        });
-    }
+        yield return Wait.For(Turn(Cover(0, num), Narrow, TurnSeconds));
+        Face(num).SetActive(true);
+        yield return Wait.For(Turn(Face(num), Full, TurnSeconds));
+        if (!thenCheck || FirstCard != SecondCard) yield break;
 
-    private IEnumerator<Wait> Delay()
-    {
         yield return Wait.Seconds(CheckDelay);
-        CloseTheFlipCards();
-    }
-
-    private void CloseTheFlipCards()
-    {
         var a = FirstCardnumber;
         var b = SecondCardnumber;
         if (CardTurns.IsPair(Details(Face(a)).Spritenumber, Details(Face(b)).Spritenumber))
         {
-            foreach (var card in new[] { a, b })
-            {
-                for (var g = 0; g < 3; g++) Cover(g, card).SetActive(false);
-            }
-            CorrectPairCount++;
-            CheckGameWin();
-            FirstCard = false;
-            SecondCard = false;
-            return;
+            RemovePair(a, b);
+            yield break;
         }
-        Turn(Face(a), Narrow, TurnSeconds).OnComplete(() =>
+        var downA = Turn(Face(a), Narrow, TurnSeconds);
+        var downB = Turn(Face(b), Narrow, TurnSeconds);
+        yield return Wait.For(downA);
+        Face(a).SetActive(false);
+        Turn(Cover(0, a), Full, TurnSeconds);
+        Turn(Cover(1, a), Full, TurnSeconds);
+        yield return Wait.For(downB);
+        Face(b).SetActive(false);
+        Turn(Cover(0, b), Full, TurnSeconds);
+        yield return Wait.For(Turn(Cover(1, b), Full, LastCoverSeconds));
+        FirstCard = false;
+        SecondCard = false;
+        CheckGameWin();
+    }
+
+    private void RemovePair(int a, int b)
+    {
+        foreach (var card in new[] { a, b })
         {
-            Face(a).SetActive(false);
-            Turn(Cover(0, a), Full, TurnSeconds);
-            Turn(Cover(1, a), Full, TurnSeconds);
-        });
-        Turn(Face(b), Narrow, TurnSeconds).OnComplete(() =>
-        {
-            Face(b).SetActive(false);
-            Turn(Cover(0, b), Full, TurnSeconds);
-            Turn(Cover(1, b), Full, LastCoverSeconds).OnComplete(() =>
-            {
-                FirstCard = false;
-                SecondCard = false;
-                CheckGameWin();
-            });
-        });
+            for (var g = 0; g < 3; g++) Cover(g, card).SetActive(false);
+        }
+        CorrectPairCount++;
+        CheckGameWin();
+        FirstCard = false;
+        SecondCard = false;
     }
 
     private static Tween Turn(SceneObject card, Vector3 scale, float seconds) => Tween.Scale(card, scale, seconds).Ease(Ease.InOutQuad);

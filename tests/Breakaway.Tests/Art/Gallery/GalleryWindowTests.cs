@@ -5,6 +5,7 @@ namespace Breakaway.Tests.Art.Gallery;
 
 /// <summary>The gallery in the real window under Xvfb: it opens on the prisoner, and the right arrow brings on the guard.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class GalleryWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-gallery-").FullName;

@@ -1,5 +1,4 @@
-using Breakaway.Course;
-using Breakaway.Tests.Scenes;
+using Breakaway.Flow;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Course.Fixtures;
@@ -10,7 +9,6 @@ public static class Leave
     public static void Scene(TestHost host)
     {
         host.Load("Empty", _ => { });
-        MainGameHost.ClearStatics();
-        PatchManager.instance = null;
+        GameStatics.Reset();
     }
 }

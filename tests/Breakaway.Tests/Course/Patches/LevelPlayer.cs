@@ -2,7 +2,6 @@ using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Host.UI;
 using Breakaway.Scenes;
-using Breakaway.Tests.Scenes;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Course.Patches;
@@ -17,7 +16,7 @@ public sealed class LevelPlayer : IDisposable
 
     public LevelPlayer(int seed)
     {
-        MainGameHost.ClearStatics();
+        GameStatics.Reset();
         Host = new TestHost(seed);
         SceneCatalog.Register(Host.Runtime.Scenes);
         Host.Runtime.LoadScene(SceneCatalog.MainGame);
@@ -44,7 +43,7 @@ public sealed class LevelPlayer : IDisposable
     public void Dispose()
     {
         Host.Load("Empty", _ => { });
-        MainGameHost.ClearStatics();
+        GameStatics.Reset();
     }
 
     public void TapStart()

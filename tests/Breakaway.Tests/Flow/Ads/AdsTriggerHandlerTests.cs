@@ -4,6 +4,7 @@ using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Flow.Ads;
 
+[Collection("RunEvents")]
 public class AdsTriggerHandlerTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Flow.Ads;
 
-[Collection(PacingStateCollection.Name)]
+[Collection("RunEvents")]
 public class RemoteValuesTests
 {
     private readonly TestHost host = new();

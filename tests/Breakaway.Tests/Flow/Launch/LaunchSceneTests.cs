@@ -4,13 +4,12 @@ using Breakaway.Flow.Launch;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
 using Breakaway.Scenes.Launch;
-using Breakaway.Tests.Flow.Ads;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Flow.Launch;
 
 /// <summary>The launch scene as the player meets it: real taps on its controls, a stand-in game scene behind it.</summary>
-[Collection(PacingStateCollection.Name)]
+[Collection("RunEvents")]
 public sealed class LaunchSceneTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-launch-").FullName;

@@ -14,6 +14,7 @@ namespace Breakaway.Tests.Flow.Launch;
 
 /// <summary>The built game in the real window under Xvfb, from a fresh data folder and from one where consent was given.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class LaunchWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-launch-window-").FullName;

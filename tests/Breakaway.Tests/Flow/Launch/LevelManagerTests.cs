@@ -3,6 +3,7 @@ using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Flow.Launch;
 
+[Collection("RunEvents")]
 public class LevelManagerTests
 {
     [Fact]
