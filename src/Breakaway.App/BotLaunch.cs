@@ -13,9 +13,16 @@ public static class BotLaunch
         bot.Levels = options.Levels;
         bot.LoseRate = options.LoseRate ?? 0;
         bot.Print = print;
-        if (options.AutoplayRelay) bot.Relay = at => print(string.Create(CultureInfo.InvariantCulture, $"tap {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}"));
+        if (options.AutoplayRelay) bot.Relay = move => print(RelayLine(move));
         return bot;
     }
+
+    /// <summary>A relayed move for the outside driver, in whole view pixels: "tap X Y" or "drag X1 Y1 X2 Y2".</summary>
+    public static string RelayLine(BotMove move) => move.IsDrag
+        ? string.Create(CultureInfo.InvariantCulture, $"drag {Pixel(move.From.X)} {Pixel(move.From.Y)} {Pixel(move.To.X)} {Pixel(move.To.Y)}")
+        : string.Create(CultureInfo.InvariantCulture, $"tap {Pixel(move.From.X)} {Pixel(move.From.Y)}");
+
+    private static int Pixel(float at) => (int)MathF.Round(at);
 
     /// <summary>Without --data-dir the bot plays on progress kept in memory, so it never moves a player's saved game and a seed replays exactly.</summary>
     public static bool KeepsProgressInMemory(LaunchOptions options) => options.Autoplay && options.DataDir is null;

@@ -1,14 +1,12 @@
-using System.Numerics;
-using Breakaway.Host.Loop;
 using Breakaway.MiniGames;
 
 namespace Breakaway.Autoplay;
 
-/// <summary>How the bot solves one kind of mini-game, reading its pieces from the scene.</summary>
+/// <summary>How the bot plays one kind of mini-game, reading its pieces from the scene.</summary>
 public interface IMiniGameStrategy
 {
     bool Plays(MiniGamesBaseClass miniGame);
 
-    /// <summary>The screen point to tap next towards a win, or null to wait (an animation is running).</summary>
-    Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime);
+    /// <summary>The next move (towards a win, or a wrong one when <see cref="BotTurn.Blunder"/>), or null to wait.</summary>
+    BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn);
 }

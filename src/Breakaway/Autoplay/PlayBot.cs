@@ -1,7 +1,7 @@
-using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Scenes;
+using Breakaway.Host.Services;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
@@ -22,7 +22,7 @@ public sealed class PlayBot : RuntimeSystem
     /// <summary>A control has to be shown this long (real seconds) before the bot presses it, as a player reads first.</summary>
     public const float SettleSeconds = 0.4f;
 
-    private readonly PointerTap tap = new();
+    private readonly PointerMove pointer = new();
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
@@ -38,6 +38,7 @@ public sealed class PlayBot : RuntimeSystem
     private float lingered;
     private MiniGamesBaseClass? decidedFor;
     private bool losingOnPurpose;
+    private GameRandom? random;
 
     /// <summary>Real seconds the last level's dialog stays up before the game quits, so it can be seen.</summary>
     public const float LingerSeconds = 3f;
@@ -61,14 +62,20 @@ public sealed class PlayBot : RuntimeSystem
     /// <summary>A level could not end; the run stopped there.</summary>
     public bool Stuck { get; private set; }
 
-    public int TapsMade => tap.TapsMade;
+    public int MovesMade => pointer.MovesMade;
 
-    /// <summary>Set, taps go to this driver to be made with the real pointer instead of being fed by the bot.</summary>
-    public Action<Vector2>? Relay
+    /// <summary>Set, moves go to this driver to be made with the real pointer instead of being fed by the bot.</summary>
+    public Action<BotMove>? Relay
     {
-        get => tap.Relay;
-        set => tap.Relay = value;
+        get => pointer.Relay;
+        set => pointer.Relay = value;
     }
+
+    /// <summary>
+    /// The bot's own generator, seeded from the run's seed: its draws (whether to lose, where to blunder) leave
+    /// the game's generator alone, so a seed lays out the same courses at any lose rate.
+    /// </summary>
+    public GameRandom Random => random ??= new GameRandom(unchecked(Runtime.Random.Seed ^ 0x5EEDB07));
 
     /// <summary>All <see cref="Levels"/> are played: the bot presses nothing more.</summary>
     public bool Done => Levels is { } levels && reports.Count >= levels;
@@ -91,11 +98,11 @@ public sealed class PlayBot : RuntimeSystem
     protected override void LateFrame()
     {
         var input = Runtime.Input;
-        if (tap.Busy)
+        if (pointer.Busy)
         {
-            tap.Step(input);
+            pointer.Step(input);
             // A relayed press that never arrived leaves its control to be pressed again.
-            if (tap.Lost && pressing is not null) pressedThisScene.Remove(pressing);
+            if (pointer.Lost && pressing is not null) pressedThisScene.Remove(pressing);
             return;
         }
         pressing = null;
@@ -109,9 +116,9 @@ public sealed class PlayBot : RuntimeSystem
             return;
         }
 
-        if (NextMiniGameTap() is { } point)
+        if (NextMiniGameMove() is { } move)
         {
-            Press(point);
+            Make(move);
             return;
         }
         var control = FlowControl();
@@ -131,13 +138,13 @@ public sealed class PlayBot : RuntimeSystem
         }
         pressedThisScene.Add(control);
         pressing = control;
-        Press(at);
+        Make(BotMove.Tap(at));
     }
 
-    private void Press(Vector2 point)
+    private void Make(BotMove move)
     {
         idleSeconds = 0f;
-        tap.Start(Runtime.Input, point);
+        pointer.Start(Runtime.Input, move);
     }
 
     // Each flow control once per scene: a second press would only repeat what the first set going.
@@ -150,19 +157,18 @@ public sealed class PlayBot : RuntimeSystem
         return null;
     }
 
-    private Vector2? NextMiniGameTap()
+    private BotMove? NextMiniGameMove()
     {
         if (UiManager.instance is not { IsTimerRunning: true } || MainGameManager.instance?.currnentMiniGame is not { } game) return null;
         if (game != decidedFor)
         {
             decidedFor = game;
-            losingOnPurpose = LoseRate > 0 && (LoseRate >= 1 || Runtime.Random.Range(0f, 1f) < LoseRate);
+            losingOnPurpose = LoseRate > 0 && (LoseRate >= 1 || Random.Range(0f, 1f) < LoseRate);
         }
         idleSeconds = 0f;
-        if (losingOnPurpose) return null;
         foreach (var strategy in miniGames)
         {
-            if (strategy.Plays(game)) return strategy.NextTap(game, Runtime);
+            if (strategy.Plays(game)) return strategy.NextMove(game, new BotTurn(Runtime, losingOnPurpose, Random));
         }
         if (unknownMiniGames.Add(game.GetType())) Runtime.Log.Warn($"Autoplay has no way to play {game.GetType().Name}; letting its countdown run out.");
         return null;

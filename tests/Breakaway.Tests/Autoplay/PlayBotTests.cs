@@ -21,7 +21,7 @@ public sealed class PlayBotTests
         game.Until(() => game.Running, "the run to start");
 
         Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
-        Assert.Equal(2, game.Bot.TapsMade);
+        Assert.Equal(2, game.Bot.MovesMade);
         Assert.True(game.Manager.speed > 0f);
     }
 
@@ -102,7 +102,7 @@ public sealed class PlayBotTests
         game.Host.Scene.CreateUi("Pane", cover, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).AddImage(Colour.Clear);
         game.Until(() => game.Host.Runtime.QuitRequested, "the bot to give up", seconds: 5f);
 
-        Assert.Equal(0, game.Bot.TapsMade);
+        Assert.Equal(0, game.Bot.MovesMade);
         Assert.True(game.Bot.Stuck);
         Assert.Equal(0f, game.Host.Time.TimeScale);
         Assert.StartsWith("level 1: stuck", game.Lines[0]);
@@ -159,23 +159,24 @@ public sealed class PlayBotTests
     public void Relayed_taps_made_by_an_outside_driver_play_a_whole_level_and_a_lost_tap_is_decided_afresh()
     {
         using var game = new BotHost(seed: 7, levels: 1);
-        var asked = new Queue<Vector2>();
+        var asked = new Queue<BotMove>();
         game.Bot.Relay = asked.Enqueue;
         // The first tap is dropped, as a driver that missed it would; the bot asks again once it gives up waiting.
         game.Until(() => asked.Count > 0, "the first relayed tap");
         var dropped = asked.Dequeue();
-        game.Host.Frames(PointerTap.RelayWaitFrames + PointerTap.PauseFrames + 1);
+        game.Host.Frames(PointerMove.RelayWaitFrames + PointerMove.PauseFrames + 1);
         // The card is still settling, so the second ask lands a few pixels from the first.
         Assert.Single(asked);
-        Assert.InRange(Vector2.Distance(dropped, asked.Peek()), 0f, 10f);
-        Assert.Equal(0, game.Bot.TapsMade);
+        Assert.False(dropped.IsDrag || asked.Peek().IsDrag);
+        Assert.InRange(Vector2.Distance(dropped.From, asked.Peek().From), 0f, 10f);
+        Assert.Equal(0, game.Bot.MovesMade);
 
         var seconds = 0f;
         while (!game.Host.Runtime.QuitRequested && seconds < 200f)
         {
-            if (asked.TryDequeue(out var at))
+            if (asked.TryDequeue(out var move))
             {
-                game.Host.TapAt(at.X, at.Y);
+                game.Host.TapAt(move.From.X, move.From.Y);
                 seconds += 3 * TestKit.TestHost.FrameTime;
             }
             game.Host.Frame();
@@ -183,6 +184,6 @@ public sealed class PlayBotTests
         }
 
         Assert.StartsWith("level 1: completed, coins ", game.Lines[0]);
-        Assert.True(game.Bot.TapsMade > 3, $"only {game.Bot.TapsMade} taps were made");
+        Assert.True(game.Bot.MovesMade > 3, $"only {game.Bot.MovesMade} taps were made");
     }
 }

@@ -1,16 +1,16 @@
-using System.Numerics;
 using Breakaway.Autoplay;
-using Breakaway.Host.Loop;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
 
 namespace Breakaway.Tests.Autoplay;
 
-/// <summary>Plays <see cref="StandInMiniGame"/>: tap its one button wherever a tap reaches it.</summary>
+/// <summary>Plays <see cref="StandInMiniGame"/>: tap its one button wherever a tap reaches it; it has no wrong move, so a blunder waits.</summary>
 public sealed class StandInStrategy : IMiniGameStrategy
 {
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is StandInMiniGame;
 
-    public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime) =>
-        ((StandInMiniGame)miniGame).solve is { } button ? runtime.System<UiSystem>().FindTapPoint(button) : null;
+    public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn) =>
+        !turn.Blunder && ((StandInMiniGame)miniGame).solve is { } button && turn.Runtime.System<UiSystem>().FindTapPoint(button) is { } at
+            ? BotMove.Tap(at)
+            : null;
 }

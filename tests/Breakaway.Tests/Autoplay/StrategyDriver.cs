@@ -1,27 +1,32 @@
 using Breakaway.Autoplay;
+using Breakaway.Host.Services;
 using Breakaway.MiniGames;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.Autoplay;
 
-/// <summary>Plays one mini-game with a bot strategy through the pointer: ask it where to tap, tap there as a player does, let frames pass.</summary>
+/// <summary>Plays one mini-game with a bot strategy through the pointer: ask it for a move, make it as the bot does, let frames pass.</summary>
 public static class StrategyDriver
 {
-    /// <summary>Runs until <paramref name="done"/>; returns the taps made.</summary>
+    /// <summary>Runs until <paramref name="done"/>; returns the moves made.</summary>
     public static int Play(TestHost host, IMiniGameStrategy strategy, MiniGamesBaseClass game, Func<bool> done, float seconds = 20f)
     {
         Assert.True(strategy.Plays(game));
-        var taps = 0;
+        var input = host.Runtime.Input;
+        var pointer = new PointerMove();
+        var turn = new BotTurn(host.Runtime, Blunder: false, new GameRandom(host.Runtime.Random.Seed));
+        var moves = 0;
         for (var frame = 0; frame < seconds * 60f && !done(); frame++)
         {
-            if (strategy.NextTap(game, host.Runtime) is { } at)
+            if (!pointer.Busy && strategy.NextMove(game, turn) is { } move)
             {
-                host.TapAt(at.X, at.Y);
-                taps++;
+                pointer.Start(input, move);
+                moves++;
             }
             host.Frame();
+            pointer.Step(input);
         }
-        Assert.True(done(), $"not done after {seconds} s and {taps} taps");
-        return taps;
+        Assert.True(done(), $"not done after {seconds} s and {moves} moves");
+        return moves;
     }
 }

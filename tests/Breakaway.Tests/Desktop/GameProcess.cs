@@ -24,6 +24,32 @@ public static class GameProcess
     public static string Click(string x, string y, double hold = 0.2) =>
         string.Create(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$window\" {x} {y} mousedown 1 sleep {hold} mouseup 1");
 
+    /// <summary>
+    /// Shell line: a real drag in <c>$window</c> from one point to another (shell words), in <paramref name="steps"/>
+    /// moves with the button down, each held <paramref name="stepSeconds"/> so every step spans a few frames.
+    /// </summary>
+    public static string Drag(string x1, string y1, string x2, string y2, int steps = 6, double stepSeconds = 0.05)
+    {
+        var moves = string.Join(' ', Enumerable.Range(1, steps).Select(k =>
+            string.Create(CultureInfo.InvariantCulture, $"mousemove --window \"$window\" $(( {x1} + ({x2} - {x1}) * {k} / {steps} )) $(( {y1} + ({y2} - {y1}) * {k} / {steps} )) sleep {stepSeconds}")));
+        return string.Create(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$window\" {x1} {y1} mousedown 1 sleep {stepSeconds} {moves} mouseup 1");
+    }
+
+    /// <summary>
+    /// Shell loop to pipe the game's <c>--autoplay-relay</c> output into: each "tap X Y" or "drag X1 Y1 X2 Y2"
+    /// line is made with the X pointer in the game's window; every other line is printed as it came.
+    /// </summary>
+    public static readonly string RelayToPointer = $"""
+        while IFS= read -r line; do
+            read -r word x y x2 y2 <<< "$line"
+            case "$word" in
+                tap) [ -n "$window" ] || {FindWindow}; {Click("\"$x\"", "\"$y\"", hold: 0.1)} ;;
+                drag) [ -n "$window" ] || {FindWindow}; {Drag("$x", "$y", "$x2", "$y2")} ;;
+                *) printf '%s\n' "$line" ;;
+            esac
+        done
+        """;
+
     public sealed record Result(int ExitCode, string Output, string Errors, TimeSpan Took);
 
     /// <summary>The game with <paramref name="args"/>, directly (no X server).</summary>

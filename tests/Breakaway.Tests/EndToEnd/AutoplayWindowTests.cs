@@ -11,7 +11,7 @@ namespace Breakaway.Tests.EndToEnd;
 /// <summary>
 /// The built game in the real window with the bot at the controls: its own presses through the window's frame
 /// loop from the consent card to a running level, and a whole level to the completion card with each of its
-/// taps made by xdotool on the X pointer.
+/// moves made by xdotool on the X pointer.
 /// </summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
@@ -72,14 +72,7 @@ public sealed class AutoplayWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | while read -r word x y; do
-                if [ "$word" = tap ]; then
-                    [ -n "$window" ] || {GameProcess.FindWindow}
-                    {GameProcess.Click("\"$x\"", "\"$y\"", hold: 0.1)}
-                else
-                    echo "$word $x $y"
-                fi
-            done
+            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
 

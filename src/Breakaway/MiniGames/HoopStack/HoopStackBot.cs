@@ -25,7 +25,13 @@ public sealed class HoopStackBot : IMiniGameStrategy
 
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is HoopStack;
 
-    public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
+    public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
+    {
+        if (turn.Blunder) return null;
+        return NextTap(miniGame, turn.Runtime) is { } at ? BotMove.Tap(at) : null;
+    }
+
+    private Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
     {
         var puzzle = (HoopStack)miniGame;
         if (LegsMovement.LegMovement) return null;

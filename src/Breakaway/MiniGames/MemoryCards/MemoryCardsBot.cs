@@ -18,7 +18,13 @@ public sealed class MemoryCardsBot : IMiniGameStrategy
 
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is FlipCard;
 
-    public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
+    public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
+    {
+        if (turn.Blunder) return null;
+        return NextTap(miniGame, turn.Runtime) is { } at ? BotMove.Tap(at) : null;
+    }
+
+    private static Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
     {
         // Two cards are up: they are being checked and turned away.
         if (FlipCard.SecondCard) return null;

@@ -12,7 +12,13 @@ public sealed class RewardButtonsBot : IMiniGameStrategy
 {
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is LastPatchMinigame;
 
-    public Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
+    public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
+    {
+        if (turn.Blunder) return null;
+        return NextTap(miniGame, turn.Runtime) is { } at ? BotMove.Tap(at) : null;
+    }
+
+    private static Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
     {
         var game = (LastPatchMinigame)miniGame;
         return FirstReachable(game.rightButtons, runtime) ?? FirstReachable(game.WrongButtons, runtime);
