@@ -1,7 +1,9 @@
 using System.Numerics;
 using Breakaway.Autoplay;
+using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Host.Rendering;
+using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.Scenes;
 
@@ -134,6 +136,33 @@ public sealed class PlayBotTests
         Assert.Equal(first, Play(7));
         Assert.Contains('W', first);
         Assert.Contains('L', first);
+    }
+
+    [Fact]
+    public void Its_lose_on_purpose_draws_come_from_its_own_generator_so_a_seed_lays_out_the_same_courses_at_any_lose_rate()
+    {
+        static List<string> Courses(double loseRate)
+        {
+            using var game = new BotHost(seed: 7, loseRate: loseRate, levels: 3, firstScene: SceneCatalog.MainGame);
+            var courses = new List<string>();
+            Scene? seen = null;
+            game.Until(() =>
+            {
+                if (game.Host.Runtime.ActiveScene is { } scene && scene != seen && scene.FindAll<PatchManager>().FirstOrDefault() is { previousPatch.Count: > 0 } builder)
+                {
+                    seen = scene;
+                    courses.Add(string.Join(", ", builder.previousPatch.Select(p => $"{p.Owner.Name}:{p.currentMiniGame?.Name}")));
+                }
+                return game.Host.Runtime.QuitRequested;
+            }, "three levels", seconds: 300f);
+            Assert.All(game.Lines.SkipLast(1), l => Assert.Contains(": completed,", l));
+            return courses;
+        }
+
+        var sure = Courses(0);
+        Assert.Equal(3, sure.Count);
+        Assert.Equal(3, sure.Distinct().Count());
+        Assert.Equal(sure, Courses(0.000001));
     }
 
     [Fact]
