@@ -24,8 +24,8 @@ public static class BotLaunch
 
     private static int Pixel(float at) => (int)MathF.Round(at);
 
-    /// <summary>Without --data-dir the bot plays on progress kept in memory, so it never moves a player's saved game and a seed replays exactly.</summary>
-    public static bool KeepsProgressInMemory(LaunchOptions options) => options.Autoplay && options.DataDir is null;
+    /// <summary>Without --data-dir the bot, or a planned course, plays on progress kept in memory, so it never moves a player's saved game and a seed replays exactly.</summary>
+    public static bool KeepsProgressInMemory(LaunchOptions options) => (options.Autoplay || options.Course is not null) && options.DataDir is null;
 
     public static string Speed(long frames, float frameTime, TimeSpan wall)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Breakaway.Course;
 
 namespace Breakaway.App;
 
@@ -21,8 +22,10 @@ public sealed class LaunchOptions
           --autoplay              let the game play itself
           --levels N              levels to play with --autoplay
           --lose-rate P           chance (0 to 1) that --autoplay loses a mini-game
-          --autoplay-relay        with --autoplay in the window: print each tap as "tap X Y" (view pixels)
-                                  for an outside driver to make with the real pointer
+          --autoplay-relay        with --autoplay in the window: print each move as "tap X Y" or
+                                  "drag X1 Y1 X2 Y2" (view pixels) for an outside driver to make with the real pointer
+          --course PLAN           lay out the middle patches by name, like fence:hoops,slide:cards,wall
+                                  (a kind alone draws its mini-game); progress stays in memory without --data-dir
           --gallery               show every mini-game in turn
           --help                  this text
         """;
@@ -43,6 +46,7 @@ public sealed class LaunchOptions
     public bool AutoplayRelay { get; private set; }
     public int? Levels { get; private set; }
     public double? LoseRate { get; private set; }
+    public CoursePlan? Course { get; private set; }
     public bool Gallery { get; private set; }
     public bool Help { get; private set; }
 
@@ -94,6 +98,7 @@ public sealed class LaunchOptions
                 case "--autoplay-relay": AutoplayRelay = true; break;
                 case "--levels": Levels = ParseInt(flag, Value("a number of levels"), 1); break;
                 case "--lose-rate": LoseRate = ParseRate(flag, Value("a chance from 0 to 1")); break;
+                case "--course": Course = ParseCourse(flag, Value("patch kinds like fence:hoops,slide:cards")); break;
                 case "--gallery": Gallery = true; break;
                 case "--help" or "-h": Help = true; break;
                 default: throw new FormatException($"unknown option {flag}.");
@@ -128,6 +133,18 @@ public sealed class LaunchOptions
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new FormatException($"{flag} wants a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\".");
+
+    private static CoursePlan ParseCourse(string flag, string text)
+    {
+        try
+        {
+            return CoursePlan.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"{flag} {e.Message}", e);
+        }
+    }
 
     private static double ParseRate(string flag, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0 and <= 1

@@ -3,6 +3,7 @@ using System.Reflection;
 using Breakaway.App.Demo;
 using Breakaway.App.Gallery;
 using Breakaway.Autoplay;
+using Breakaway.Course;
 using Breakaway.Desktop;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
@@ -37,6 +38,7 @@ public static class Program
 
         GameStatics.Reset();
         var runtime = BuildRuntime(options);
+        if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
         var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);

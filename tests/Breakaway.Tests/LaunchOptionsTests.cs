@@ -1,4 +1,5 @@
 using Breakaway.App;
+using Breakaway.Course;
 
 namespace Breakaway.Tests;
 
@@ -11,7 +12,7 @@ public sealed class LaunchOptionsTests
         [
             "--window", "720x1280", "--fullscreen", "--uncapped", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
             "--quit-after", "4.25", "--stats", "--seed", "-17", "--data-dir", "/tmp/x", "--quiet", "--demo-host",
-            "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay",
+            "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay", "--course", "fence:hoops, slide",
         ];
         Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
@@ -23,6 +24,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(3, o.Levels);
         Assert.Equal(0.25, o.LoseRate);
+        Assert.Equal([new PlannedPatch("fence", "hoops"), new PlannedPatch("slide", null)], o.Course!.Patches);
     }
 
     [Fact]
@@ -32,6 +34,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
         Assert.Null(o.QuitAfter);
         Assert.Null(o.Seed);
+        Assert.Null(o.Course);
         Assert.Empty(o.Screenshots);
         Assert.True(LaunchOptions.TryParse(["--headless", "--help"], out var h, out _));
         Assert.True(h.Headless && h.Help);
@@ -55,10 +58,28 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
     [InlineData("--autoplay-relay", "--autoplay-relay needs --autoplay")]
     [InlineData("--autoplay --headless --autoplay-relay", "--autoplay-relay needs --autoplay in the window")]
+    [InlineData("--course", "--course needs")]
+    [InlineData("--course fenc:hoops", "--course knows no patch kind \"fenc\"; the patch kinds are fence, slide, wall.")]
+    [InlineData("--course fence:hoop", "--course knows no mini-game \"hoop\"; the mini-games are hoops, cards, picker, rewards.")]
+    [InlineData("--course fence:hoops,,slide", "--course wants patch kinds, each with an optional mini-game")]
+    [InlineData("--course fence:", "\"fence:\" in \"fence:\" is not one")]
+    [InlineData("--course fence:hoops:cards", "\"fence:hoops:cards\"")]
     public void A_bad_flag_is_refused_with_a_line_naming_it(string line, string expected)
     {
         Assert.False(LaunchOptions.TryParse(line.Split(' '), out _, out var error));
         Assert.Contains(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--autoplay", true)]
+    [InlineData("--course fence", true)]
+    [InlineData("--autoplay --data-dir d", false)]
+    [InlineData("--course fence --data-dir d", false)]
+    public void The_bot_and_a_planned_course_keep_progress_in_memory_unless_a_data_folder_is_named(string line, bool inMemory)
+    {
+        Assert.True(LaunchOptions.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var o, out var error), error);
+        Assert.Equal(inMemory, BotLaunch.KeepsProgressInMemory(o));
     }
 }

@@ -8,6 +8,7 @@ namespace Breakaway.Course;
 /// Lays out the level's course once, when the scene loads: a start patch, up to three middle patches drawn
 /// from the pool and chained end to end, and a final patch. Start and final patch follow the stored
 /// progress; each middle patch is given a mini-game no other patch of the course holds, where it can be.
+/// A <see cref="PlannedCourse"/> plan, when the runtime holds one, names the middle patches and their mini-games instead.
 /// </summary>
 [SuppressMessage("Usage", "CA2211", Justification = "The singleton is the way other behaviours reach the builder.")]
 public sealed class PatchManager : Behaviour
@@ -56,6 +57,15 @@ public sealed class PatchManager : Behaviour
 
     public void SetAllPatches()
     {
+        if (Runtime.FindSystem<PlannedCourse>()?.Plan is { } plan)
+        {
+            foreach (var planned in plan.Patches)
+            {
+                var next = FirstUnplaced(planned.Kind);
+                Lay(next, PatchOf(next), planned.MiniGame);
+            }
+            return;
+        }
         for (var i = 0; i < allPatches.Length; i++)
         {
             if (maxPatchCount >= MiddlePatches) continue;
@@ -69,12 +79,7 @@ public sealed class PatchManager : Behaviour
             }
             while (patch.isLoaded);
 
-            PlaceAfter(drawn, previousPatch[^1]);
-            MiniGameChoice.Draw(patch, Random);
-            drawn.SetActive(true);
-            patch.isLoaded = true;
-            previousPatch.Add(patch);
-            maxPatchCount++;
+            Lay(drawn, patch, miniGame: null);
         }
     }
 
@@ -83,6 +88,29 @@ public sealed class PatchManager : Behaviour
         var final = lastPatches[randomStartEndPatchValue];
         PlaceAfter(final, previousPatch[^1]);
         final.SetActive(true);
+    }
+
+    /// <summary>Chains a middle patch on and gives it the named mini-game, or a drawn one when none is named.</summary>
+    private void Lay(SceneObject next, Patch patch, string? miniGame)
+    {
+        PlaceAfter(next, previousPatch[^1]);
+        if (miniGame is null) MiniGameChoice.Draw(patch, Random);
+        else MiniGameChoice.TakeNamed(patch, miniGame);
+        next.SetActive(true);
+        patch.isLoaded = true;
+        previousPatch.Add(patch);
+        maxPatchCount++;
+    }
+
+    private SceneObject FirstUnplaced(string kind)
+    {
+        foreach (var candidate in allPatches)
+        {
+            var patch = PatchOf(candidate);
+            if (!patch.isLoaded && CourseNames.KindOf(patch) == kind) return candidate;
+        }
+        var held = allPatches.Count(p => CourseNames.KindOf(PatchOf(p)) == kind);
+        throw new InvalidOperationException($"The course plan asks for more \"{kind}\" patches than the {held} the pool holds.");
     }
 
     /// <summary>Puts a patch where the one before it ends; position only, its authored turn and size stay.</summary>

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Breakaway.Autoplay;
-using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Host.Rendering;
-using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.Scenes;
 
@@ -144,17 +142,7 @@ public sealed class PlayBotTests
         static List<string> Courses(double loseRate)
         {
             using var game = new BotHost(seed: 7, loseRate: loseRate, levels: 3, firstScene: SceneCatalog.MainGame);
-            var courses = new List<string>();
-            Scene? seen = null;
-            game.Until(() =>
-            {
-                if (game.Host.Runtime.ActiveScene is { } scene && scene != seen && scene.FindAll<PatchManager>().FirstOrDefault() is { previousPatch.Count: > 0 } builder)
-                {
-                    seen = scene;
-                    courses.Add(string.Join(", ", builder.previousPatch.Select(p => $"{p.Owner.Name}:{p.currentMiniGame?.Name}")));
-                }
-                return game.Host.Runtime.QuitRequested;
-            }, "three levels", seconds: 300f);
+            var courses = game.PlayRecordingCourses();
             Assert.All(game.Lines.SkipLast(1), l => Assert.Contains(": completed,", l));
             return courses;
         }

@@ -1,0 +1,42 @@
+using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Slide;
+using Breakaway.Course.Patches.WallBlast;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
+using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.RewardButtons;
+
+namespace Breakaway.Course;
+
+/// <summary>The names a <see cref="CoursePlan"/> (and <c>--course</c>) calls patch kinds and mini-games by: one line each.</summary>
+public static class CourseNames
+{
+    public static readonly IReadOnlyList<(Type Behaviour, string Name)> PatchKinds =
+    [
+        (typeof(FencePatch), "fence"),
+        (typeof(SlidingUnderPatch), "slide"),
+        (typeof(StartingPatch), "wall"),
+    ];
+
+    public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
+    [
+        (typeof(HoopStack), "hoops"),
+        (typeof(FlipCard), "cards"),
+        (typeof(SelectOptions), "picker"),
+        (typeof(LastPatchMinigame), "rewards"),
+    ];
+
+    public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());
+
+    public static string? NameOf(MiniGamesBaseClass miniGame) => NameIn(MiniGames, miniGame.GetType());
+
+    private static string? NameIn(IReadOnlyList<(Type Behaviour, string Name)> table, Type type)
+    {
+        foreach (var (behaviour, name) in table)
+        {
+            if (behaviour == type) return name;
+        }
+        return null;
+    }
+}
