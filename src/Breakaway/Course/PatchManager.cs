@@ -59,6 +59,7 @@ public sealed class PatchManager : Behaviour
     {
         if (Runtime.FindSystem<PlannedCourse>()?.Plan is { } plan)
         {
+            Log.Write($"Course laid out by plan {plan}");
             foreach (var planned in plan.Patches)
             {
                 var next = FirstUnplaced(planned.Kind);
