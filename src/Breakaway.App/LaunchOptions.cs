@@ -12,6 +12,7 @@ public sealed class LaunchOptions
           --fullscreen            start fullscreen (F11 toggles)
           --uncapped              no vsync, no frame cap (for measuring)
           --headless              run the game loop without a window, 60 frames a second of game time
+                                  (with --autoplay or --quit-after: nothing else would end it)
           --screenshot-at S FILE  save a PNG S seconds after start (repeatable; F12 saves one any time)
           --quit-after S          end the run after S seconds
           --stats                 print frame-time percentiles and peak memory at exit
@@ -86,12 +87,12 @@ public sealed class LaunchOptions
                 case "--headless": Headless = true; break;
                 case "--screenshot-at":
                     var at = ParseSeconds(flag, Value("a time in seconds and a file name"));
-                    Screenshots.Add((at, Value("a file name after the time")));
+                    Screenshots.Add((at, NotBlank(flag, Value("a file name after the time"), "a file name after the time")));
                     break;
                 case "--quit-after": QuitAfter = ParseSeconds(flag, Value("a time in seconds")); break;
                 case "--stats": Stats = true; break;
                 case "--seed": Seed = ParseInt(flag, Value("a whole number"), int.MinValue); break;
-                case "--data-dir": DataDir = Value("a folder"); break;
+                case "--data-dir": DataDir = NotBlank(flag, Value("a folder"), "a folder"); break;
                 case "--quiet": Quiet = true; break;
                 case "--demo-host": DemoHost = true; break;
                 case "--autoplay": Autoplay = true; break;
@@ -108,10 +109,18 @@ public sealed class LaunchOptions
 
     private void Check()
     {
+        if (Help) return;
         if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
         if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
         if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
+        if (Levels is not null && !Autoplay) throw new FormatException("--levels needs --autoplay: it says how many levels the bot plays.");
+        if (LoseRate is not null && !Autoplay) throw new FormatException("--lose-rate needs --autoplay: it says how often the bot loses on purpose.");
+        // Nobody can press anything in a run without a window, so it needs the bot or a time to end.
+        if (Headless && !Autoplay && QuitAfter is null) throw new FormatException("--headless needs --autoplay or --quit-after: without a window nothing else ends the run.");
     }
+
+    private static string NotBlank(string flag, string text, string what) =>
+        string.IsNullOrWhiteSpace(text) ? throw new FormatException($"{flag} needs {what}, not a blank.") : text;
 
     private static (int, int) ParseSize(string flag, string text)
     {

@@ -36,14 +36,32 @@ public static class Program
             return 2;
         }
 
+        string? dataFolder = null;
+        if (!BotLaunch.KeepsProgressInMemory(options))
+        {
+            try
+            {
+                dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            }
+            catch (InvalidOperationException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
         GameStatics.Reset();
-        var runtime = BuildRuntime(options);
+        // Held until the process ends: a second copy of the game on the same folder plays without saving.
+        var heldElsewhere = false;
+        using var folderLock = dataFolder is null ? null : DataFolderLock.TryTake(dataFolder, out heldElsewhere);
+        var runtime = BuildRuntime(options, dataFolder, heldElsewhere);
         if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
         var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);
         return bot is { Stuck: true } ? 1 : status;
     }
+
 
     /// <summary>Registers the scenes to play and names the first one.</summary>
     private static string RegisterScenes(Runtime runtime, LaunchOptions options)
@@ -58,16 +76,15 @@ public static class Program
         return SceneCatalog.First;
     }
 
-    private static Runtime BuildRuntime(LaunchOptions options)
+    private static Runtime BuildRuntime(LaunchOptions options, string? dataFolder, bool heldElsewhere)
     {
         var log = new Log(Console.Error.WriteLine);
         if (!options.Quiet) log.AddStandardErrorSink();
-        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         return new Runtime(new RuntimeSettings
         {
             Seed = options.Seed,
             Log = log,
-            Preferences = BotLaunch.KeepsProgressInMemory(options) ? null : (l, clock) => new PreferencesStore(dataFolder, l, clock),
+            Preferences = dataFolder is null ? null : (l, clock) => new PreferencesStore(dataFolder, l, clock, folderHeldElsewhere: heldElsewhere),
             UrlOpener = l => new SystemUrlOpener(l),
         });
     }

@@ -51,8 +51,12 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot-at 2", "--screenshot-at needs a file")]
     [InlineData("--screenshot-at x.png 2", "--screenshot-at wants")]
     [InlineData("--seed 1.5", "--seed wants")]
-    [InlineData("--levels 0", "--levels wants a whole number of at least 1")]
-    [InlineData("--lose-rate 1.5", "--lose-rate wants a chance")]
+    [InlineData("--autoplay --levels 0", "--levels wants a whole number of at least 1")]
+    [InlineData("--autoplay --lose-rate 1.5", "--lose-rate wants a chance")]
+    [InlineData("--levels 3", "--levels needs --autoplay")]
+    [InlineData("--lose-rate 0.5", "--lose-rate needs --autoplay")]
+    [InlineData("--headless", "--headless needs --autoplay or --quit-after")]
+    [InlineData("--headless --stats", "--headless needs --autoplay or --quit-after")]
     [InlineData("--data-dir --quiet", "--data-dir needs")]
     [InlineData("--headless --screenshot-at 1 a.png", "--screenshot-at needs the window")]
     [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
@@ -69,6 +73,17 @@ public sealed class LaunchOptionsTests
         Assert.False(LaunchOptions.TryParse(line.Split(' '), out _, out var error));
         Assert.Contains(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "", "--data-dir needs a folder, not a blank")]
+    [InlineData("--data-dir", "  ", "--data-dir needs a folder, not a blank")]
+    [InlineData("--screenshot-at", "1", "--screenshot-at needs a file name after the time, not a blank")]
+    public void A_blank_value_is_refused_rather_than_taken_as_not_given(string flag, string before, string expected)
+    {
+        string[] args = flag == "--screenshot-at" ? [flag, before, ""] : [flag, before];
+        Assert.False(LaunchOptions.TryParse(args, out _, out var error));
+        Assert.Contains(expected, error);
     }
 
     [Theory]

@@ -9,6 +9,9 @@ public sealed class Log(Action<string>? standardError = null)
     private readonly List<Action<string>> sinks = [];
     private bool toStandardError;
 
+    /// <summary>What the player should see of the warnings that concern them.</summary>
+    public PlayerNotices Notices { get; } = new();
+
     public void AddSink(Action<string> sink) => sinks.Add(sink);
 
     public void AddStandardErrorSink()
@@ -28,5 +31,12 @@ public sealed class Log(Action<string>? standardError = null)
     {
         Write(line);
         if (!toStandardError) standardError?.Invoke(line);
+    }
+
+    /// <summary>A warning the player sees too: <paramref name="line"/> goes to the log, <paramref name="notice"/> on screen.</summary>
+    public void Notify(string notice, string line)
+    {
+        Warn(line);
+        Notices.Post(notice);
     }
 }

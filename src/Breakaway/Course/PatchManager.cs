@@ -42,7 +42,7 @@ public sealed class PatchManager : Behaviour
         SetStartingPatch();
         SetAllPatches();
         SetFinalPatch();
-        prefs.SetInt(StoredKeys.LevelCount, prefs.GetInt(StoredKeys.LevelCount) + 1);
+        prefs.AddInt(StoredKeys.LevelCount, 1);
     }
 
     /// <summary>The very first variant always opens with start patch 0; later ones follow the stored index.</summary>

@@ -23,20 +23,22 @@ public static class LevelProgression
     /// <summary>
     /// Moves the stored counters on to the next level: level and variant up by one, the level's coins banked
     /// unless the double-coins control already did, a random variant (1–3, one retry to avoid repeating the
-    /// last one) from level 5 on, and the next start/final patch.
+    /// last one) from level 5 on, and the next start/final patch. One write: a crash leaves the old level or the
+    /// new one, never a level half advanced. Counters stop at the largest number rather than wrap round.
     /// </summary>
     public static void Advance(PreferencesStore prefs, GameRandom random, bool isDoubleWithVideo, int levelCoins)
     {
-        var levelNo = prefs.GetInt(StoredKeys.LevelNo) + 1;
-        prefs.SetInt(StoredKeys.LevelNo, levelNo);
-        prefs.SetInt(StoredKeys.LevelNoIndex, prefs.GetInt(StoredKeys.LevelNoIndex) + 1);
-        if (!isDoubleWithVideo) prefs.SetInt(StoredKeys.TotalCurrency, prefs.GetInt(StoredKeys.TotalCurrency) + levelCoins);
+        using var _ = prefs.Batch();
+        prefs.AddInt(StoredKeys.LevelNo, 1);
+        var levelNo = prefs.GetInt(StoredKeys.LevelNo);
+        prefs.AddInt(StoredKeys.LevelNoIndex, 1);
+        if (!isDoubleWithVideo) prefs.AddInt(StoredKeys.TotalCurrency, levelCoins);
         if (levelNo >= 5)
         {
             var variant = random.Range(1, 4);
             if (variant == prefs.GetInt(StoredKeys.PreviousLevelValue)) variant = random.Range(1, 4);
             prefs.SetInt(StoredKeys.LevelNoIndex, variant);
         }
-        prefs.SetInt(StoredKeys.StartEndPatchValue, prefs.GetInt(StoredKeys.StartEndPatchValue) + 1);
+        prefs.AddInt(StoredKeys.StartEndPatchValue, 1);
     }
 }

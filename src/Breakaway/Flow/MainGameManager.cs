@@ -111,6 +111,6 @@ public sealed class MainGameManager : Behaviour
     private void GameComplete()
     {
         speed = 0f;
-        Runtime.Prefs.SetInt(StoredKeys.CompletedLevels, Runtime.Prefs.GetInt(StoredKeys.CompletedLevels) + 1);
+        Runtime.Prefs.AddInt(StoredKeys.CompletedLevels, 1);
     }
 }

@@ -138,8 +138,7 @@ public sealed class UiManager : Behaviour
     public void CoinDouble()
     {
         levelCoins *= 2;
-        var prefs = Runtime.Prefs;
-        if (isDoubleWithVideo) prefs.SetInt(StoredKeys.TotalCurrency, prefs.GetInt(StoredKeys.TotalCurrency) + levelCoins);
+        if (isDoubleWithVideo) Runtime.Prefs.AddInt(StoredKeys.TotalCurrency, levelCoins);
         if (uiElements.rewardedButton is { } button) button.Interactable = false;
         SetCurrency();
         InvokeRealtime(Next, 0.25f);

@@ -81,4 +81,15 @@ public class ServicesTests
         var env = new Dictionary<string, string?> { [DataFolder.EnvironmentVariable] = own, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/p" };
         Assert.Equal(expected, DataFolder.Resolve(flag, k => env.GetValueOrDefault(k)));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("relative/home")]
+    public void An_empty_or_relative_home_is_refused_rather_than_saving_under_the_working_folder(string home)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, k => k == "HOME" ? home : null));
+        Assert.Contains("--data-dir", error.Message);
+        Assert.Equal("/d/breakaway", DataFolder.Resolve(null, k => k switch { "HOME" => home, "XDG_DATA_HOME" => "/d", _ => null }));
+    }
 }

@@ -17,10 +17,10 @@ namespace Breakaway.Tests.Scenes;
 /// </summary>
 public sealed class MainGameHost : IDisposable
 {
-    public MainGameHost(int seed = 1, Action<TestHost>? beforeLoad = null)
+    public MainGameHost(int seed = 1, Action<TestHost>? beforeLoad = null, string? dataFolder = null)
     {
         GameStatics.Reset();
-        Host = new TestHost(seed);
+        Host = new TestHost(seed, dataFolder);
         SceneCatalog.Register(Host.Runtime.Scenes);
         beforeLoad?.Invoke(Host);
         Host.Runtime.LoadScene(SceneCatalog.MainGame);

@@ -1,0 +1,11 @@
+namespace Breakaway.Host.Preferences;
+
+public enum FileKind
+{
+    Regular,
+    Folder,
+    Pipe,
+    Device,
+    Socket,
+    Other,
+}
