@@ -19,6 +19,7 @@ public sealed class LaunchOptions
           --seed N                seed of the run's random numbers
           --data-dir DIR          where progress is kept
           --quiet                 no log lines on stderr (warnings still show)
+          --diagnostics           keep the runtime's diagnostics socket, so dotnet-trace and debuggers can attach
           --demo-host             show the window's sample scene instead of the game
           --autoplay              let the game play itself
           --levels N              levels to play with --autoplay
@@ -42,6 +43,7 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public bool Quiet { get; private set; }
+    public bool Diagnostics { get; private set; }
     public bool DemoHost { get; private set; }
     public bool Autoplay { get; private set; }
     public bool AutoplayRelay { get; private set; }
@@ -94,6 +96,7 @@ public sealed class LaunchOptions
                 case "--seed": Seed = ParseInt(flag, Value("a whole number"), int.MinValue); break;
                 case "--data-dir": DataDir = NotBlank(flag, Value("a folder"), "a folder"); break;
                 case "--quiet": Quiet = true; break;
+                case "--diagnostics": Diagnostics = true; break;
                 case "--demo-host": DemoHost = true; break;
                 case "--autoplay": Autoplay = true; break;
                 case "--autoplay-relay": AutoplayRelay = true; break;

@@ -36,6 +36,13 @@ public static class Program
             return 2;
         }
 
+        DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning);
+        if (!options.DemoHost && AssetCheck.Problem() is { } badAsset)
+        {
+            Console.Error.WriteLine(badAsset);
+            return 2;
+        }
+
         string? dataFolder = null;
         if (!BotLaunch.KeepsProgressInMemory(options))
         {

@@ -17,7 +17,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private readonly PauseMenu pause = new();
     private readonly List<IScreenLayer> screenLayers = [];
     private readonly List<IWorldLayer> worldLayers = [];
-    private int manualShots;
+    private int raylibShots;
 
     /// <summary>Layers drawn over the sprites, in order (the on-screen controls plug in here).</summary>
     public void AddScreenLayer(IScreenLayer layer) => screenLayers.Add(layer);
@@ -89,9 +89,10 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             Raylib.BeginDrawing();
             renderer.Draw(runtime, view, overlay);
             while (shots.TryTakeDue(elapsed, out var file)) Screenshot.Save(file, log);
-            if (takeShot) Screenshot.Save($"breakaway-{++manualShots:000}.png", log);
+            if (takeShot) Screenshot.Save(ScreenshotNames.Next(Environment.CurrentDirectory), log);
             stats.SubmitEnded();
             Raylib.EndDrawing();
+            if (takeShot) ForgetRaylibsOwnShot();
             stats.FrameEnded();
 
             if (settings.QuitAfter is { } limit && elapsed >= limit) break;
@@ -118,6 +119,21 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             else pause.Open(menuActions.CanRestart);
         }
         return Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    // raylib saves a screenshotNNN.png of its own on F12 inside EndDrawing, counting from 000 each launch;
+    // ours is the one kept, so a press makes one new file and never overwrites an older one.
+    private void ForgetRaylibsOwnShot()
+    {
+        var own = Path.Combine(Environment.CurrentDirectory, $"screenshot{raylibShots++:000}.png");
+        try
+        {
+            if (File.Exists(own) && File.GetLastWriteTimeUtc(own) >= DateTime.UtcNow.AddSeconds(-2)) File.Delete(own);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Warn($"raylib's own copy of the screenshot, {own}, could not be removed: {e.Message}");
+        }
     }
 
     private void Choose(PauseChoice choice)

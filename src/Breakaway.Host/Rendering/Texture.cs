@@ -34,23 +34,30 @@ public sealed class Texture
         return new Texture(name, width, height, null, pixels);
     }
 
-    /// <summary>A PNG file; a missing or non-PNG file is reported with its path.</summary>
+    /// <summary>A PNG file; a missing, empty, cut-short or non-PNG file is reported with its path.</summary>
     public static Texture FromPng(string path)
     {
         Span<byte> header = stackalloc byte[24];
+        Span<byte> end = stackalloc byte[12];
         try
         {
             using var file = File.OpenRead(path);
+            if (file.Length < header.Length + end.Length) throw new InvalidDataException($"Picture {path} is {file.Length} bytes, too short for a PNG file.");
             file.ReadExactly(header);
+            file.Seek(-end.Length, SeekOrigin.End);
+            file.ReadExactly(end);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new FileNotFoundException($"Picture {path} could not be read: {e.Message}", path, e);
         }
         ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        if (!header[..8].SequenceEqual(signature)) throw new InvalidDataException($"Picture {path} is not a PNG file.");
+        if (!header[..8].SequenceEqual(signature) || !header[12..16].SequenceEqual("IHDR"u8)) throw new InvalidDataException($"Picture {path} is not a PNG file.");
+        // Every whole PNG ends with its IEND chunk; a file cut short by a failed copy does not.
+        if (!end[4..8].SequenceEqual("IEND"u8)) throw new InvalidDataException($"Picture {path} is damaged: it ends before the picture does.");
         var width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
         var height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        if (width <= 0 || height <= 0) throw new InvalidDataException($"Picture {path} is damaged: it says it is {width}×{height}.");
         return new Texture(Path.GetFileNameWithoutExtension(path), width, height, Path.GetFullPath(path), null);
     }
 

@@ -131,6 +131,8 @@ public sealed class WindowTests : IDisposable
     [WindowFact("xdotool")]
     public void F11_goes_fullscreen_with_the_view_letterboxed_and_F12_saves_what_is_seen()
     {
+        // A shot from an earlier launch is numbered on from, never written over.
+        File.WriteAllText(Path.Combine(folder, "breakaway-001.png"), "an earlier shot");
         var run = GameProcess.UnderXvfb($"""
             cd '{folder}'
             "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
@@ -144,7 +146,9 @@ public sealed class WindowTests : IDisposable
             wait "$game"
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
-        var image = PngImage.Load(Path.Combine(folder, "breakaway-001.png"));
+        Assert.Equal("an earlier shot", File.ReadAllText(Path.Combine(folder, "breakaway-001.png")));
+        Assert.Equal(["breakaway-001.png", "breakaway-002.png"], Directory.GetFiles(folder, "*.png").Select(Path.GetFileName).Order());
+        var image = PngImage.Load(Path.Combine(folder, "breakaway-002.png"));
         // The whole 1280×1280 screen, with a 720×1280 view in the middle.
         Assert.Equal((1280, 1280), (image.Width, image.Height));
         Assert.Equal((0, 0, 0), Rgb(image[100, 640]));

@@ -6,7 +6,8 @@ namespace Breakaway.Desktop.Ui.Text;
 /// <summary>
 /// The label fonts by role. Their fields are made on the thread pool as soon as the library exists and
 /// uploaded on first use. A font that cannot be made, or an unknown role, is reported once and drawn in
-/// the body font; without the body font its text is not drawn.
+/// the body font; without the body font, in the first other label font there is, so instructions never
+/// vanish while any font is left; with none at all, text is not drawn.
 /// </summary>
 internal sealed class SdfFontLibrary : IDisposable
 {
@@ -41,9 +42,19 @@ internal sealed class SdfFontLibrary : IDisposable
             uploaded.Add(font);
             return ready[role] = font;
         }
-        var fallback = role == UiFonts.Body ? null : For(UiFonts.Body);
-        log.Warn(fallback is null ? $"{problem} Its text is not drawn." : $"{problem} Its text is drawn in the body font.");
+        ready[role] = null;
+        var (fallback, name) = role == UiFonts.Body ? (StandIn(), "another of the game's fonts") : (For(UiFonts.Body), "the body font");
+        log.Warn(fallback is null ? $"{problem} Its text is not drawn." : $"{problem} Its text is drawn in {name}.");
         return ready[role] = fallback;
+    }
+
+    private SdfFont? StandIn()
+    {
+        foreach (var other in UiFontFiles.Roles)
+        {
+            if (other != UiFonts.Body && For(other) is { } font) return font;
+        }
+        return null;
     }
 
     public void Dispose()
