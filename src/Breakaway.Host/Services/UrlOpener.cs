@@ -38,7 +38,7 @@ public sealed class SystemUrlOpener(Log log) : IUrlOpener
         }
         catch (Exception e)
         {
-            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            log.Notify($"The page {uri.Host} could not be opened: no web browser was found.", $"Could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
     }

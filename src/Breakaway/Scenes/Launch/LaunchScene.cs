@@ -28,5 +28,6 @@ public static class LaunchScene
         // The same skin and sounds as the game scene: made once per run, shared by both.
         var taps = scene.CreateObject("Effects", canvas).AddComponent<AudioSource>();
         loader.gdprPanel = ConsentCard.Build(scene, canvas, HudArt.Skin, loader, () => taps.PlayOneShot(HudArt.Sounds.Tap));
+        NoticeSetup.Build(scene);
     }
 }

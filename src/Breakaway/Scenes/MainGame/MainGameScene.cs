@@ -30,6 +30,7 @@ public static class MainGameScene
         var hud = HudSetup.Build(scene, manager);
         var refs = new MainGameRefs(manager, runner, ground, grass, follow, hud);
         CourseSetup.Build(scene, refs, CourseMiniGameSet.From(HudArt.Skin, HudArt.Sounds, CourseArt.Pictures));
+        NoticeSetup.Build(scene);
         return refs;
     }
 }
