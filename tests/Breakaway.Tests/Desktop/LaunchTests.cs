@@ -26,6 +26,23 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("--headless", line);
     }
 
+    [Theory]
+    [InlineData(":7391", null, "cannot be opened")]
+    [InlineData(null, "wayland-0", "only WAYLAND_DISPLAY is set")]
+    public void A_display_that_is_set_but_unusable_gets_the_same_clear_line_instead_of_a_crash(string? display, string? wayland, string expected)
+    {
+        var run = GameProcess.Run(["--demo-host", "--data-dir", folder], start =>
+        {
+            WithoutDisplay(start);
+            if (display is not null) start.Environment["DISPLAY"] = display;
+            if (wayland is not null) start.Environment["WAYLAND_DISPLAY"] = wayland;
+        });
+        Assert.Equal(2, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, line);
+        Assert.Contains("xvfb-run", line);
+    }
+
     [Fact]
     public void A_bad_flag_stops_the_launch_with_its_name_and_the_usage()
     {

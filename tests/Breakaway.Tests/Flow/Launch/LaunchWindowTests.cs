@@ -74,6 +74,22 @@ public sealed class LaunchWindowTests : IDisposable
     }
 
     /// <summary>Where the card and its accept pill are on the default 540×960 view, read from the same scene run headless.</summary>
+    [WindowFact]
+    public void A_progress_file_moved_aside_is_told_on_screen_over_the_title()
+    {
+        File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), "{\"LevelNo\": 9, \"Tot");
+        var shot = Path.Combine(folder, "notice.png");
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.6
+            """);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Single(Directory.GetFiles(folder, PreferencesStore.FileName + ".corrupt-*"));
+
+        // The card's left end, under the top bar: the title's letters start further in.
+        var edge = new Vector2(30f, 210f);
+        AssertNear(Palette.Outline, PngImage.Load(shot)[(int)edge.X, (int)edge.Y], 14, "the notice card");
+    }
+
     private static (Vector2 Card, Vector2 Tap, Vector2 Face) ConsentLayout()
     {
         var host = new TestHost();
