@@ -19,6 +19,9 @@ public readonly record struct BotMove
     public Vector2 To { get; }
     public bool IsDrag { get; }
 
+    /// <summary>Set on a move made to lose on purpose: how the level will be lost, for the level's line ("wrong pick", "shot"…).</summary>
+    public string? Mistake { get; init; }
+
     public static BotMove Tap(Vector2 at) => new(at, at, isDrag: false);
 
     public static BotMove Drag(Vector2 from, Vector2 to) => new(from, to, isDrag: true);

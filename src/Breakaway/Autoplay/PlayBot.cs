@@ -38,6 +38,7 @@ public sealed class PlayBot : RuntimeSystem
     private float lingered;
     private MiniGamesBaseClass? decidedFor;
     private bool losingOnPurpose;
+    private string? mistake;
     private GameRandom? random;
 
     /// <summary>Real seconds the last level's dialog stays up before the game quits, so it can be seen.</summary>
@@ -92,6 +93,7 @@ public sealed class PlayBot : RuntimeSystem
         candidate = null;
         reportedThisScene = false;
         decidedFor = null;
+        mistake = null;
         idleSeconds = 0f;
     }
 
@@ -144,6 +146,7 @@ public sealed class PlayBot : RuntimeSystem
     private void Make(BotMove move)
     {
         idleSeconds = 0f;
+        mistake = move.Mistake ?? mistake;
         pointer.Start(Runtime.Input, move);
     }
 
@@ -182,7 +185,15 @@ public sealed class PlayBot : RuntimeSystem
             Runtime.Prefs.GetInt(StoredKeys.LevelNo),
             result,
             UiManager.instance?.levelCoins ?? 0,
-            MainGameManager.instance?.gameTime ?? 0f));
+            MainGameManager.instance?.gameTime ?? 0f,
+            result == LevelResult.Failed ? LossReason() : null));
+    }
+
+    // As a player would say it: the mistake the bot made on purpose, or the countdown bar seen empty.
+    private string? LossReason()
+    {
+        if (mistake is not null) return mistake;
+        return UiManager.instance is { TimeLeft: <= 0f } ? "time" : null;
     }
 
     private void GiveUp()

@@ -10,20 +10,21 @@ namespace Breakaway.Tests.Autoplay;
 [Collection("RunEvents")]
 public sealed class MiniGameStrategyTests
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(8)]
-    [InlineData(13)]
-    public void The_memory_cards_are_won_in_six_taps_without_a_mismatch(int seed)
+    [Fact]
+    public void The_memory_cards_are_learnt_by_turning_them_mismatches_included_and_won()
     {
-        var rig = new CardsRig(seed, withRunManager: true).Open();
-        var taps = StrategyDriver.Play(rig.Host, new MemoryCardsBot(), rig.Game, () => rig.Patch!.Reports.Count > 0);
+        var taps = new List<int>();
+        foreach (var seed in (int[])[1, 2, 3, 5, 8, 13])
+        {
+            var rig = new CardsRig(seed, withRunManager: true).Open();
+            taps.Add(StrategyDriver.Play(rig.Host, new MemoryCardsBot(), rig.Game, () => rig.Patch!.Reports.Count > 0));
+            Assert.Equal(["Success"], rig.Patch!.Reports);
+        }
 
-        Assert.Equal(["Success"], rig.Patch!.Reports);
-        Assert.Equal(6, taps);
+        // Six taps is a game without a mismatch, which only luck gives when the faces start unseen;
+        // with every face remembered once seen, a game never needs more than the six cards seen and six turns.
+        Assert.All(taps, n => Assert.InRange(n, 6, 12));
+        Assert.Contains(taps, n => n > 6);
     }
 
     [Theory]

@@ -69,7 +69,7 @@ public sealed class PlayBotTests
 
         Assert.Equal(0, puzzle.wins);
         Assert.Single(game.Lines);
-        Assert.StartsWith("level 1: failed, coins 0, ", game.Lines[0]);
+        Assert.StartsWith("level 1: failed (time), coins 0, ", game.Lines[0]);
         Assert.True(UiManager.isRestart);
         Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.LevelNo));
         Assert.Equal(!knowsIt, game.Host.LogLines.Any(l => l.Contains("no way to play StandInMiniGame", StringComparison.Ordinal)));

@@ -1,3 +1,4 @@
+using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Scenes;
 
@@ -34,10 +35,14 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void A_frame_of_an_open_mini_game_left_to_run_down_allocates_nothing()
     {
-        using var game = new BotHost(seed: 7, loseRate: 1, firstScene: SceneCatalog.MainGame);
-        game.Until(() => UiManager.instance?.IsTimerRunning == true, "the first mini-game to open");
+        // Level 2 is played through first, so everything the next one meets is warm; level 3 opens with the
+        // theft, which has no wrong move, so losing it on purpose means leaving it to run down.
+        using var game = new BotHost(seed: 7, firstScene: SceneCatalog.MainGame, course: CoursePlan.Parse("slide:cards,fence:hoops,slide:cards"),
+            beforeLoad: host => { host.Runtime.Prefs.SetInt(StoredKeys.LevelNo, 2); host.Runtime.Prefs.SetInt(StoredKeys.LevelNoIndex, 1); });
         var first = game.Host.Scene;
-        game.Until(() => game.Host.Scene != first && UiManager.instance?.IsTimerRunning == true, "the mini-game of the retried level");
+        game.Until(() => game.Host.Scene != first && MainGameManager.instance is not null, "level 3 to load", seconds: 180f);
+        game.Bot.LoseRate = 1;
+        game.Until(() => UiManager.instance?.IsTimerRunning == true, "the theft of level 3 to open");
         // Past the frames in which the mini-game opens.
         game.Host.Frames(30);
 
@@ -45,7 +50,7 @@ public sealed class SteadyFrameAllocationTests
         game.Host.Frames(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(UiManager.instance!.IsTimerRunning, "the countdown ran out inside the measured frames");
+        Assert.True(UiManager.instance!.IsTimerRunning, $"the countdown of {MainGameManager.instance?.currnentMiniGame?.GetType().Name} ran out inside the measured frames");
         Assert.Equal(0, allocated);
     }
 }

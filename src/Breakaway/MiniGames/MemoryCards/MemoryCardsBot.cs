@@ -1,56 +1,106 @@
-using System.Numerics;
 using Breakaway.Autoplay;
-using Breakaway.Host.Loop;
+using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
-using Breakaway.MiniGames;
-using Breakaway.MiniGames.MemoryCards;
 
 namespace Breakaway.MiniGames.MemoryCards;
 
 /// <summary>
-/// The memory cards, played with a perfect memory: it reads which picture each face was dealt, then turns
-/// the two cards of one pair, waits until they have vanished, and goes on to the next pair.
+/// The memory cards, played as a person plays them: it turns cards to see them, remembers every face it has
+/// seen, turns a pair as soon as it knows one, and otherwise tries a card it has not seen yet, so it makes
+/// and recovers from mismatches. It waits while a card is turning or two are up, as the eye does. The cards
+/// have no wrong move: to lose on purpose it lets the countdown run out.
 /// </summary>
 public sealed class MemoryCardsBot : IMiniGameStrategy
 {
-    private const int Backs = 0;
+    private const int Covers = 0;
     private const int Faces = 2;
+    private const float Settled = 0.02f;
+
+    private readonly Dictionary<int, string> seen = [];
+    private readonly List<int> unseen = [];
+    private MiniGamesBaseClass? learning;
 
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is FlipCard;
 
     public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
     {
         if (turn.Blunder) return null;
-        return NextTap(miniGame, turn.Runtime) is { } at ? BotMove.Tap(at) : null;
+        if (miniGame != learning)
+        {
+            learning = miniGame;
+            seen.Clear();
+        }
+        var covers = miniGame.Transform.GetChild(Covers);
+        var faces = miniGame.Transform.GetChild(Faces);
+        var up = -1;
+        var upCount = 0;
+        for (var k = 0; k < covers.ChildCount; k++)
+        {
+            if (!InPlay(covers, k)) continue;
+            var face = faces.GetChild(k);
+            var faceWidth = face.Owner.ActiveSelf ? face.LocalScale.X : 0f;
+            if (faceWidth >= 1f - Settled)
+            {
+                if (PictureOn(face) is { Sprite: { } picture }) seen[k] = picture.Name;
+                up = k;
+                upCount++;
+                continue;
+            }
+            // Neither its back nor its face shown whole: the card is turning.
+            if (covers.GetChild(k).LocalScale.X < 1f - Settled) return null;
+        }
+        // Two cards up are being checked.
+        if (upCount >= 2) return null;
+
+        var pick = upCount == 1 ? PartnerOf(covers, up) : KnownPair(covers);
+        pick ??= Unseen(covers, up, turn);
+        return pick is { } card && Reach.TapPoint(turn.Runtime, covers.GetChild(card).Owner.GetComponent<UiButton>()) is { } at ? BotMove.Tap(at) : null;
     }
 
-    private static Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
+    private static bool InPlay(Transform covers, int k) => covers.GetChild(k).Owner.ActiveSelf;
+
+    // The picture drawn on a face card: on its first child, over the card itself.
+    private static UiImage? PictureOn(Transform face) =>
+        face.ChildCount > 0 ? face.GetChild(0).Owner.GetComponent<UiImage>() : face.Owner.GetComponent<UiImage>();
+
+    private int? PartnerOf(Transform covers, int up)
     {
-        // Two cards are up: they are being checked and turned away.
-        if (FlipCard.SecondCard) return null;
-        var cards = miniGame.Transform.GetChild(Backs);
-        var faces = miniGame.Transform.GetChild(Faces);
-        var first = FlipCard.FirstCard ? FlipCard.FirstCardnumber : -1;
-        for (var k = 0; k < cards.ChildCount; k++)
+        if (!seen.TryGetValue(up, out var picture)) return null;
+        foreach (var (k, name) in seen)
         {
-            if (!cards.GetChild(k).Owner.ActiveSelf || k == first) continue;
-            var picture = PictureOf(faces, k);
-            if (first >= 0 && picture != PictureOf(faces, first)) continue;
-            if (first < 0 && PartnerOf(cards, faces, k) < 0) continue;
-            return Reach.TapPoint(runtime, cards.GetChild(k).Owner.GetComponent<UiButton>());
+            if (k != up && name == picture && InPlay(covers, k)) return k;
         }
         return null;
     }
 
-    private static int PictureOf(Host.Objects.Transform faces, int k) =>
-        faces.GetChild(k).Owner.GetComponent<SpriteDetails>()?.Spritenumber ?? -1;
-
-    private static int PartnerOf(Host.Objects.Transform cards, Host.Objects.Transform faces, int k)
+    private int? KnownPair(Transform covers)
     {
-        for (var m = 0; m < cards.ChildCount; m++)
+        foreach (var (k, name) in seen)
         {
-            if (m != k && cards.GetChild(m).Owner.ActiveSelf && PictureOf(faces, m) == PictureOf(faces, k)) return m;
+            if (!InPlay(covers, k)) continue;
+            foreach (var (m, other) in seen)
+            {
+                if (m != k && other == name && InPlay(covers, m)) return k;
+            }
         }
-        return -1;
+        return null;
+    }
+
+    // A card it has not seen yet, picked at random as a person picks; with none left, any other in play.
+    private int? Unseen(Transform covers, int up, BotTurn turn)
+    {
+        unseen.Clear();
+        for (var k = 0; k < covers.ChildCount; k++)
+        {
+            if (k != up && InPlay(covers, k) && !seen.ContainsKey(k)) unseen.Add(k);
+        }
+        if (unseen.Count == 0)
+        {
+            for (var k = 0; k < covers.ChildCount; k++)
+            {
+                if (k != up && InPlay(covers, k)) unseen.Add(k);
+            }
+        }
+        return unseen.Count == 0 ? null : unseen[turn.Random.Range(0, unseen.Count)];
     }
 }

@@ -1,35 +1,29 @@
-using System.Numerics;
+using Breakaway.Art;
 using Breakaway.Autoplay;
-using Breakaway.Host.Loop;
-using Breakaway.Host.UI;
-using Breakaway.MiniGames;
-using Breakaway.MiniGames.RewardButtons;
 
 namespace Breakaway.MiniGames.RewardButtons;
 
-/// <summary>The theft's pictures: take the valuables first (they pay most), then whatever is still pressable.</summary>
+/// <summary>
+/// The theft's pictures, taken as a person takes them: the precious-looking ones first (a gem before an
+/// umbrella), then whatever is still pressable. It cannot be lost by a pick; to lose on purpose it waits.
+/// </summary>
 public sealed class RewardButtonsBot : IMiniGameStrategy
 {
+    private readonly List<PictureButton> shown = [];
+
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is LastPatchMinigame;
 
     public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
     {
         if (turn.Blunder) return null;
-        return NextTap(miniGame, turn.Runtime) is { } at ? BotMove.Tap(at) : null;
-    }
-
-    private static Vector2? NextTap(MiniGamesBaseClass miniGame, Runtime runtime)
-    {
-        var game = (LastPatchMinigame)miniGame;
-        return FirstReachable(game.rightButtons, runtime) ?? FirstReachable(game.WrongButtons, runtime);
-    }
-
-    private static Vector2? FirstReachable(UiImage[] pictures, Runtime runtime)
-    {
-        foreach (var picture in pictures)
+        Sight.PictureButtons(turn.Runtime, miniGame.Owner, shown);
+        PictureButton? plain = null;
+        foreach (var choice in shown)
         {
-            if (Reach.TapPoint(runtime, picture.Owner.GetComponentInParent<UiButton>()) is { } point) return point;
+            if (choice.At is not { } at) continue;
+            if (PictureSets.Valuables.Contains(choice.Picture)) return BotMove.Tap(at);
+            plain ??= choice;
         }
-        return null;
+        return plain?.At is { } fallback ? BotMove.Tap(fallback) : null;
     }
 }
