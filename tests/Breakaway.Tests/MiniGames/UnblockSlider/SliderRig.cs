@@ -1,7 +1,6 @@
 using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
-using Breakaway.Host.Rendering;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Tests.Course.Patches;
@@ -43,19 +42,11 @@ public sealed class SliderRig
     public Vector3 At(string name) => Piece(name).Transform.Position;
 
     /// <summary>Presses on the piece, drags the pointer by <paramref name="by"/> (world units) over a few frames and lets go.</summary>
-    public void Drag(string name, Vector2 by, int frames = 8)
+    public void Drag(string name, Vector2 by)
     {
         var start = At(name);
         var from = new Vector2(start.X, start.Y);
-        var at = Screen(from);
-        Host.PressAt(at.X, at.Y);
-        for (var k = 1; k <= frames; k++)
-        {
-            at = Screen(from + by * (k / (float)frames));
-            Host.PointerTo(at.X, at.Y);
-            Host.Frame();
-        }
-        Host.ReleaseAt(at.X, at.Y);
+        Host.DragWorld(from, from + by);
     }
 
     /// <summary>Drags the piece the whole way to its bay and a little past, as a player flicks it home.</summary>
@@ -65,6 +56,4 @@ public sealed class SliderRig
         var way = spec.End - spec.Start;
         Drag(name, way + Vector2.Normalize(way) * 0.3f);
     }
-
-    private Vector2 Screen(Vector2 world) => SpriteCamera.WorldToScreen(world, Host.Runtime.Screen.Size);
 }
