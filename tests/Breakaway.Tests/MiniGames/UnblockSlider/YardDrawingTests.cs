@@ -1,0 +1,53 @@
+using System.Numerics;
+using Breakaway.Host.Physics2D;
+using Breakaway.Host.Rendering;
+using Breakaway.MiniGames.UnblockSlider;
+
+namespace Breakaway.Tests.MiniGames.UnblockSlider;
+
+[Collection("RunEvents")]
+public class YardDrawingTests
+{
+    [Fact]
+    public void Each_vehicle_is_drawn_over_the_floor_the_size_it_blocks_with_its_arrow_on_top_pointing_to_its_bay()
+    {
+        var rig = new SliderRig().Open();
+        rig.Host.Frame();
+        var order = rig.Host.Runtime.System<RenderWorld>().SpritesInOrder.ToList();
+        var floor = order.FindIndex(r => r.Owner.Name == "Floor");
+        Assert.Equal(YardLayout.Size + new Vector2(2f * UnblockSliderSprites.Wall / UnblockSliderSprites.PixelsPerUnit), order[floor].Sprite!.WorldSize);
+        foreach (var spec in YardLayout.Pieces)
+        {
+            var piece = rig.Piece(spec.Name);
+            var body = piece.FindChild("Body")!.GetComponent<SpriteRenderer>()!;
+            var arrow = piece.FindChild("Arrow")!;
+            Assert.True(order.IndexOf(body) > floor, $"{spec.Name} is under the floor");
+            Assert.True(order.IndexOf(arrow.GetComponent<SpriteRenderer>()!) > order.IndexOf(body), $"{spec.Name}'s arrow is under it");
+            // The picture has room round the body for its outline.
+            var margin = body.Sprite!.WorldSize - spec.Size;
+            Assert.InRange(margin.X, 0f, 0.09f);
+            Assert.InRange(margin.Y, 0f, 0.09f);
+            Assert.Equal(spec.Size, piece.GetComponent<BoxCollider2D>()!.Size);
+            var pointing = Vector3.Transform(Vector3.UnitX, arrow.Transform.Rotation);
+            var way = Vector2.Normalize(spec.End - spec.Start);
+            Assert.True(Vector2.Dot(new Vector2(pointing.X, pointing.Y), way) > 0.99f, $"{spec.Name}'s arrow points {pointing}");
+        }
+    }
+
+    [Fact]
+    public void A_bays_volume_notes_its_vehicle_standing_in_it_and_leaving_it()
+    {
+        var rig = new SliderRig().Open();
+        var bay = rig.Piece("CartBayVolume").GetComponent<CarTrigger>()!;
+        rig.Host.Frames(3);
+        Assert.False(bay.isparked);
+
+        rig.Park("Cart");
+        rig.Host.Frames(3);
+        Assert.True(bay.isparked);
+
+        rig.Drag("Cart", new Vector2(1.5f, 0f));
+        rig.Host.Frames(3);
+        Assert.False(bay.isparked);
+    }
+}
