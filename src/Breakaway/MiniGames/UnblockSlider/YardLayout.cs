@@ -1,6 +1,5 @@
 using System.Numerics;
 using Breakaway.Art;
-using Breakaway.Host.Rendering;
 
 namespace Breakaway.MiniGames.UnblockSlider;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
-using Breakaway.MiniGames;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;

@@ -3,7 +3,6 @@ using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
 using Breakaway.MiniGames.UnblockSlider;
-using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
 
 namespace Breakaway.Tests.MiniGames.UnblockSlider;
@@ -16,6 +15,9 @@ namespace Breakaway.Tests.MiniGames.UnblockSlider;
 public sealed class TrackRig
 {
     public const float Side = 0.8f;
+
+    private Vector3 pressedAt;
+    private Vector2? pointer;
 
     public TrackRig()
     {
@@ -73,14 +75,14 @@ public sealed class TrackRig
         return this;
     }
 
-    /// <summary>Moves the held pointer to the press point plus <paramref name="travel"/>, over a few frames.</summary>
+    /// <summary>Moves the held pointer to the press point plus (<paramref name="dx"/>, <paramref name="dy"/>), over a few frames.</summary>
     public TrackRig MoveBy(float dx, float dy, int frames = 4)
     {
-        var from = pointer;
+        var from = pointer ?? new Vector2(pressedAt.X, pressedAt.Y);
         var to = new Vector2(pressedAt.X + dx, pressedAt.Y + dy);
         for (var k = 1; k <= frames; k++)
         {
-            var at = Screen(Vector2.Lerp(from ?? new Vector2(pressedAt.X, pressedAt.Y), to, k / (float)frames));
+            var at = Screen(Vector2.Lerp(from, to, k / (float)frames));
             Host.PointerTo(at.X, at.Y);
             Host.Frame();
         }
@@ -95,9 +97,6 @@ public sealed class TrackRig
         pointer = null;
         return this;
     }
-
-    private Vector3 pressedAt;
-    private Vector2? pointer;
 
     private Vector2 Screen(Vector2 world) => SpriteCamera.WorldToScreen(world, Host.Runtime.Screen.Size);
 

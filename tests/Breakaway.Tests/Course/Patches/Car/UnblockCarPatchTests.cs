@@ -1,9 +1,5 @@
-using System.Numerics;
 using Breakaway.Art.Props;
 using Breakaway.Course.Patches.Car;
-using Breakaway.Flow;
-using Breakaway.Host.Animation;
-using Breakaway.Host.Objects;
 using Breakaway.Tests.Course.Fixtures;
 using Breakaway.Tests.TestKit;
 
