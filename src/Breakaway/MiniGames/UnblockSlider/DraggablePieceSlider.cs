@@ -43,6 +43,9 @@ public sealed class DraggablePieceSlider : Behaviour
     private bool changeValue = true;
     private readonly RaycastHit2D[] castHits = new RaycastHit2D[4];
 
+    /// <summary>The drag under way ran into another blocker and holds the piece where it was picked up until the release.</summary>
+    public bool Refused => dragging && !changeValue;
+
     protected override void OnCreate()
     {
         var moving = Piece;

@@ -113,9 +113,13 @@ public static class UnblockSliderTemplate
         track.piece = piece.Transform;
         SoundCue.Add(piece, audio, sounds.Tap, onPress: true);
         var arrival = piece.AddComponent<BayArrival>();
-        arrival.body = piece.FindChild("Body");
+        arrival.body = paint.Owner;
         arrival.bay = end.Transform;
         arrival.cue = SoundCue.Add(end, audio, sounds.Correct);
+        var bump = piece.AddComponent<RefusedBump>();
+        bump.slider = slider;
+        bump.body = paint.Owner;
+        bump.cue = SoundCue.Add(start, audio, sounds.Wrong);
         return slider;
     }
 

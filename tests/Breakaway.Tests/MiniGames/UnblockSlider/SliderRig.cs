@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
+using Breakaway.MiniGames;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
@@ -10,12 +11,12 @@ namespace Breakaway.Tests.MiniGames.UnblockSlider;
 /// <summary>The yard template under a recording patch, opened the way the runner's trigger opens it, played by dragging with the pointer.</summary>
 public sealed class SliderRig
 {
-    public SliderRig(bool withRunManager = false)
+    public SliderRig(bool withRunManager = false, MiniGameSounds? sounds = null)
     {
         Host.Build(scene =>
         {
             if (withRunManager) scene.CreateObject("RunManager").AddComponent<MainGameManager>();
-            Root = UnblockSliderTemplate.Build(scene, new UnblockSliderLook(TestLooks.Framed("ribbon"), UnblockSliderSprites.Shared));
+            Root = UnblockSliderTemplate.Build(scene, new UnblockSliderLook(TestLooks.Framed("ribbon"), UnblockSliderSprites.Shared), sounds);
             Patch = scene.CreateObject("Patch").AddComponent<RecordingPatch>();
             Patch.minigamesObjs = [Root];
             Patch.currentMiniGame = Root;

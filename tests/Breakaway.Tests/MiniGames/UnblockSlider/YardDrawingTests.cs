@@ -1,7 +1,11 @@
 using System.Numerics;
+using Breakaway.Art.Sounds;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
+using Breakaway.MiniGames;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.Tests.Course.Patches;
 
 namespace Breakaway.Tests.MiniGames.UnblockSlider;
 
@@ -49,5 +53,42 @@ public class YardDrawingTests
         rig.Drag("Cart", new Vector2(1.5f, 0f));
         rig.Host.Frames(3);
         Assert.False(bay.isparked);
+    }
+
+    [Fact]
+    public void A_pick_up_clicks_a_refused_move_buzzes_and_shakes_once_and_a_vehicle_reaching_its_bay_chimes_and_bounces()
+    {
+        var rig = new SliderRig(sounds: MiniGameSounds.From(Kit.Shared.Sounds)).Open();
+        var audio = rig.Host.Runtime.System<AudioSystem>();
+        var van = rig.Piece("Van").FindChild("Body")!;
+
+        // The van pushed up into the cart, held there.
+        var slider = rig.Piece("Van").GetComponent<DraggablePieceSlider>()!;
+        var from = rig.At("Van");
+        var size = rig.Host.Runtime.Screen.Size;
+        var at = SpriteCamera.WorldToScreen(new Vector2(from.X, from.Y), size);
+        rig.Host.PressAt(at.X, at.Y);
+        Assert.True(audio.WasPlayed(SoundName.Tap));
+        for (var step = 1; step <= 20 && !slider.Refused; step++)
+        {
+            at = SpriteCamera.WorldToScreen(new Vector2(from.X, from.Y + step * 0.05f), size);
+            rig.Host.PointerTo(at.X, at.Y);
+            rig.Host.Frame();
+        }
+        Assert.True(slider.Refused);
+        rig.Host.Frame();
+        Assert.NotEqual(0f, van.Transform.LocalPosition.X);
+        rig.Host.Frames(20);
+        rig.Host.ReleaseAt(at.X, at.Y);
+        Assert.Equal(1, audio.CountPlays(SoundName.Wrong));
+        Assert.False(audio.WasPlayed(SoundName.Correct));
+        Assert.Equal(Vector3.Zero, van.Transform.LocalPosition);
+
+        var cart = rig.Piece("Cart").FindChild("Body")!;
+        rig.Park("Cart");
+        Assert.True(audio.WasPlayed(SoundName.Correct));
+        Assert.True(cart.Transform.LocalScale.X > 1f, $"the cart did not bounce: {cart.Transform.LocalScale}");
+        rig.Host.Advance(BayArrival.PopSeconds * 3f);
+        Assert.Equal(1f, cart.Transform.LocalScale.X, 4);
     }
 }
