@@ -73,34 +73,34 @@ public static class UnblockSliderTemplate
             UiAnchor.Top, new Vector2(0f, -120f), new Vector2(880f, 120f), 42f);
     }
 
-    private static DraggablePieceSlider Piece(Scene scene, SceneObject yard, YardPiece spec, Sprite body, Sprite arrow, AudioSource audio, MiniGameSounds sounds)
+    private static DraggablePieceSlider Piece(Scene scene, SceneObject yard, YardPiece vehicle, Sprite body, Sprite arrow, AudioSource audio, MiniGameSounds sounds)
     {
-        var start = Marker(scene, yard, $"{spec.Name}Start", spec.Start);
-        var end = Marker(scene, yard, $"{spec.Name}Bay", spec.End);
-        var piece = scene.CreateObject(spec.Name, yard);
+        var start = Marker(scene, yard, $"{vehicle.Name}Start", vehicle.Start);
+        var end = Marker(scene, yard, $"{vehicle.Name}Bay", vehicle.End);
+        var piece = scene.CreateObject(vehicle.Name, yard);
         piece.Tag = PieceTag;
         piece.Layer = Layers.Draggable;
-        piece.Transform.LocalPosition = new Vector3(spec.Start, 0f);
+        piece.Transform.LocalPosition = new Vector3(vehicle.Start, 0f);
         var grip = piece.AddComponent<BoxCollider2D>();
-        grip.Size = spec.Size;
+        grip.Size = vehicle.Size;
         grip.DrawOrder = 5;
         // Each vehicle faces its way out.
         var paint = Picture(scene, piece, "Body", body, 2, Vector3.Zero).GetComponent<SpriteRenderer>()!;
-        paint.FlipX = spec.Across && spec.End.X < spec.Start.X;
-        paint.FlipY = !spec.Across && spec.End.Y < spec.Start.Y;
+        paint.FlipX = vehicle.Across && vehicle.End.X < vehicle.Start.X;
+        paint.FlipY = !vehicle.Across && vehicle.End.Y < vehicle.Start.Y;
 
         var blocker = scene.CreateObject(DraggablePieceSlider.BlockerName, piece);
         blocker.Layer = Layers.DragBlocker;
         // A hair smaller than the vehicle, so blockers side by side in neighbouring cells never touch.
-        blocker.AddComponent<BoxCollider2D>().Size = spec.Size - new Vector2(0.04f);
+        blocker.AddComponent<BoxCollider2D>().Size = vehicle.Size - new Vector2(0.04f);
 
         var hint = Picture(scene, piece, "Arrow", arrow, 3, Vector3.Zero);
-        var way = Vector2.Normalize(spec.End - spec.Start);
+        var way = Vector2.Normalize(vehicle.End - vehicle.Start);
         hint.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(way.Y, way.X) * 180f / MathF.PI);
         var bob = hint.AddComponent<HintBob>();
         bob.swing = new Vector3(way * 0.12f, 0f);
 
-        var bay = Bay(scene, yard, spec, piece);
+        var bay = Bay(scene, yard, vehicle, piece);
         var slider = piece.AddComponent<DraggablePieceSlider>();
         slider.point1 = start.Transform;
         slider.point2 = end.Transform;
@@ -123,12 +123,12 @@ public static class UnblockSliderTemplate
         return slider;
     }
 
-    private static CarTrigger Bay(Scene scene, SceneObject yard, YardPiece spec, SceneObject piece)
+    private static CarTrigger Bay(Scene scene, SceneObject yard, YardPiece vehicle, SceneObject piece)
     {
-        var bay = scene.CreateObject($"{spec.Name}BayVolume", yard);
-        bay.Transform.LocalPosition = new Vector3(spec.End, 0f);
+        var bay = scene.CreateObject($"{vehicle.Name}BayVolume", yard);
+        bay.Transform.LocalPosition = new Vector3(vehicle.End, 0f);
         var volume = bay.AddComponent<BoxCollider2D>();
-        volume.Size = spec.Size * 0.5f;
+        volume.Size = vehicle.Size * 0.5f;
         volume.IsTrigger = true;
         volume.DrawOrder = -50;
         var trigger = bay.AddComponent<CarTrigger>();

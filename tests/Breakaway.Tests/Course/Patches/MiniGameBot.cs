@@ -104,9 +104,9 @@ public sealed class MiniGameBot(TestHost host)
     {
         foreach (var name in (string[])["Cart", "Van", "Car"])
         {
-            var spec = YardLayout.Pieces.Single(p => p.Name == name);
+            var vehicle = YardLayout.Pieces.Single(p => p.Name == name);
             var from = yard.Owner.FindDescendant(name)!.Transform.Position;
-            var way = spec.End - spec.Start;
+            var way = vehicle.End - vehicle.Start;
             var start = new Vector2(from.X, from.Y);
             host.DragWorld(start, start + way + Vector2.Normalize(way) * 0.3f);
         }

@@ -52,8 +52,8 @@ public sealed class SliderRig
     /// <summary>Drags the piece the whole way to its bay and a little past, as a player flicks it home.</summary>
     public void Park(string name)
     {
-        var spec = YardLayout.Pieces.First(p => p.Name == name);
-        var way = spec.End - spec.Start;
+        var vehicle = YardLayout.Pieces.First(p => p.Name == name);
+        var way = vehicle.End - vehicle.Start;
         Drag(name, way + Vector2.Normalize(way) * 0.3f);
     }
 }

@@ -20,21 +20,21 @@ public class YardDrawingTests
         var order = rig.Host.Runtime.System<RenderWorld>().SpritesInOrder.ToList();
         var floor = order.FindIndex(r => r.Owner.Name == "Floor");
         Assert.Equal(YardLayout.Size + new Vector2(2f * UnblockSliderSprites.Wall / UnblockSliderSprites.PixelsPerUnit), order[floor].Sprite!.WorldSize);
-        foreach (var spec in YardLayout.Pieces)
+        foreach (var vehicle in YardLayout.Pieces)
         {
-            var piece = rig.Piece(spec.Name);
+            var piece = rig.Piece(vehicle.Name);
             var body = piece.FindChild("Body")!.GetComponent<SpriteRenderer>()!;
             var arrow = piece.FindChild("Arrow")!;
-            Assert.True(order.IndexOf(body) > floor, $"{spec.Name} is under the floor");
-            Assert.True(order.IndexOf(arrow.GetComponent<SpriteRenderer>()!) > order.IndexOf(body), $"{spec.Name}'s arrow is under it");
+            Assert.True(order.IndexOf(body) > floor, $"{vehicle.Name} is under the floor");
+            Assert.True(order.IndexOf(arrow.GetComponent<SpriteRenderer>()!) > order.IndexOf(body), $"{vehicle.Name}'s arrow is under it");
             // The picture has room round the body for its outline.
-            var margin = body.Sprite!.WorldSize - spec.Size;
+            var margin = body.Sprite!.WorldSize - vehicle.Size;
             Assert.InRange(margin.X, 0f, 0.09f);
             Assert.InRange(margin.Y, 0f, 0.09f);
-            Assert.Equal(spec.Size, piece.GetComponent<BoxCollider2D>()!.Size);
+            Assert.Equal(vehicle.Size, piece.GetComponent<BoxCollider2D>()!.Size);
             var pointing = Vector3.Transform(Vector3.UnitX, arrow.Transform.Rotation);
-            var way = Vector2.Normalize(spec.End - spec.Start);
-            Assert.True(Vector2.Dot(new Vector2(pointing.X, pointing.Y), way) > 0.99f, $"{spec.Name}'s arrow points {pointing}");
+            var way = Vector2.Normalize(vehicle.End - vehicle.Start);
+            Assert.True(Vector2.Dot(new Vector2(pointing.X, pointing.Y), way) > 0.99f, $"{vehicle.Name}'s arrow points {pointing}");
         }
     }
 
