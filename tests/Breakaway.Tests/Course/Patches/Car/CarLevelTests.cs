@@ -27,6 +27,19 @@ public class CarLevelTests
     }
 
     [Fact]
+    public void Two_cars_in_one_course_open_their_own_yards_each_counted_from_nothing()
+    {
+        using var game = new BotHost(seed: 2, levels: 1, course: CoursePlan.Parse("car:slider,car:slider"));
+        game.Until(() => game.Lines.Count > 0, "the level to end", seconds: 150f);
+
+        Assert.StartsWith("level 1: completed", game.Lines[0]);
+        Assert.Equal(6, game.Host.LogCount("Reached at point2"));
+        var yards = game.Host.Scene.FindAll<UnblockManager>().Where(y => y.attatchedPatch is not null).ToList();
+        Assert.Equal(2, yards.Count);
+        Assert.NotSame(yards[0].attatchedPatch, yards[1].attatchedPatch);
+    }
+
+    [Fact]
     public void A_blundering_bot_leaves_the_yard_alone_and_the_countdown_ends_the_run_there()
     {
         // The bot decides for each mini-game in turn whether to lose it; a seed where it keeps the theft and
