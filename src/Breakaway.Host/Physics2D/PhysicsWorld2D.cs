@@ -101,19 +101,28 @@ public sealed class PhysicsWorld2D : RuntimeSystem
     /// <summary>
     /// Moves <paramref name="collider"/>'s shape along <paramref name="direction"/> up to <paramref name="distance"/> and fills
     /// <paramref name="results"/> with the colliders it would touch, nearest first (those it already touches at 0).
-    /// Returns how many were stored; the collider itself is never reported.
+    /// With no direction it moves nowhere and reports only what it touches already. Returns how many were stored;
+    /// the collider itself is never reported.
     /// </summary>
     public int Cast(Collider2D collider, Vector2 direction, int layerMask, RaycastHit2D[] results, float distance = float.PositiveInfinity)
     {
+        ArgumentNullException.ThrowIfNull(collider);
         ArgumentNullException.ThrowIfNull(results);
-        if (direction.LengthSquared() < 1e-12f || results.Length == 0) return 0;
-        var unit = Vector2.Normalize(direction);
+        if (results.Length == 0) return 0;
+        var still = direction.LengthSquared() < 1e-12f;
+        var unit = still ? Vector2.Zero : Vector2.Normalize(direction);
         var mover = collider.WorldShape();
         found.Clear();
         foreach (var c in colliders)
         {
             if (c == collider || !Queryable(c, layerMask)) continue;
-            if (!mover.Cast(c.WorldShape(), unit, out var t, out var normal) || t > distance) continue;
+            var target = c.WorldShape();
+            if (still)
+            {
+                if (mover.Overlaps(target)) found.Add(Touching(c, mover, target));
+                continue;
+            }
+            if (!mover.Cast(target, unit, out var t, out var normal) || t > distance) continue;
             var centroid = mover.Centre + unit * t;
             var point = mover.Moved(unit * t).Support(-normal);
             found.Add(new RaycastHit2D(c, point, normal, t, centroid));
@@ -122,6 +131,14 @@ public sealed class PhysicsWorld2D : RuntimeSystem
         var count = Math.Min(found.Count, results.Length);
         for (var i = 0; i < count; i++) results[i] = found[i];
         return count;
+    }
+
+    // Where a shape that stays put meets one it already touches: on its side facing the other, at distance 0.
+    private static RaycastHit2D Touching(Collider2D other, in Shape2D mover, in Shape2D target)
+    {
+        var apart = mover.Centre - target.Centre;
+        var normal = apart.LengthSquared() > 1e-12f ? Vector2.Normalize(apart) : Vector2.Zero;
+        return new RaycastHit2D(other, mover.Support(-normal), normal, 0f, mover.Centre);
     }
 
     protected internal override void AfterPhysicsStep()

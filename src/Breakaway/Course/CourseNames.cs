@@ -1,3 +1,4 @@
+using Breakaway.Course.Patches.Car;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -6,6 +7,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.UnblockSlider;
 
 namespace Breakaway.Course;
 
@@ -17,6 +19,7 @@ public static class CourseNames
         (typeof(FencePatch), "fence"),
         (typeof(SlidingUnderPatch), "slide"),
         (typeof(StartingPatch), "wall"),
+        (typeof(UnblockCarPatch), "car"),
     ];
 
     public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
@@ -25,6 +28,7 @@ public static class CourseNames
         (typeof(FlipCard), "cards"),
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
+        (typeof(UnblockManager), "slider"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

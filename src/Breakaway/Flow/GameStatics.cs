@@ -4,6 +4,7 @@ using Breakaway.Flow.Launch;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Runner;
 
 namespace Breakaway.Flow;
@@ -44,5 +45,8 @@ public static class GameStatics
         FlipCard.FirstCardnumber = 0;
         FlipCard.SecondCardnumber = 0;
         FlipCard.CorrectPairCount = 0;
+
+        UnblockManager.instance = null;
+        DraggablePieceSlider.parkedCount = 0;
     }
 }

@@ -2,6 +2,7 @@ using Breakaway.Art.Figures;
 using Breakaway.Host.Scenes;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Scenes.Launch;
 using Breakaway.Scenes.MainGame;
 using Breakaway.Scenes.MainGame.Course;
@@ -24,7 +25,7 @@ public static class SceneCatalog
     }
 
     /// <summary>
-    /// Makes the art the run paints in code (skin, sounds, pictures, hoop panels, the runner's clips) ahead of
+    /// Makes the art the run paints in code (skin, sounds, pictures, hoop and yard panels, the runner's clips) ahead of
     /// its first load; safe on any thread, and a load that comes first simply waits for what is being made.
     /// </summary>
     public static void PrepareArt()
@@ -33,6 +34,7 @@ public static class SceneCatalog
         _ = HudArt.Sounds;
         _ = CourseArt.Pictures;
         _ = HoopStackSprites.Shared;
+        _ = UnblockSliderSprites.Shared;
         _ = HintHandArt.Hand;
         _ = RunnerAnimations.Controller;
     }

@@ -193,8 +193,7 @@ public sealed class PlayBotTests
         {
             if (asked.TryDequeue(out var move))
             {
-                game.Host.TapAt(move.From.X, move.From.Y);
-                seconds += 3 * TestKit.TestHost.FrameTime;
+                seconds += move.IsDrag ? Drag(game.Host, move) : Tap(game.Host, move);
             }
             game.Host.Frame();
             seconds += TestKit.TestHost.FrameTime;
@@ -202,5 +201,26 @@ public sealed class PlayBotTests
 
         Assert.StartsWith("level 1: completed, coins ", game.Lines[0]);
         Assert.True(game.Bot.MovesMade > 3, $"only {game.Bot.MovesMade} taps were made");
+    }
+
+    // As the driver makes them: a tap held for two frames; a drag pressed, moved over eight frames and let go.
+    private static float Tap(TestKit.TestHost host, BotMove move)
+    {
+        host.TapAt(move.From.X, move.From.Y);
+        return 3 * TestKit.TestHost.FrameTime;
+    }
+
+    private static float Drag(TestKit.TestHost host, BotMove move)
+    {
+        const int steps = 8;
+        host.PressAt(move.From.X, move.From.Y);
+        for (var k = 1; k <= steps; k++)
+        {
+            var at = Vector2.Lerp(move.From, move.To, k / (float)steps);
+            host.PointerTo(at.X, at.Y);
+            host.Frame();
+        }
+        host.ReleaseAt(move.To.X, move.To.Y);
+        return (steps + 2) * TestKit.TestHost.FrameTime;
     }
 }

@@ -4,6 +4,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
@@ -15,8 +16,8 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
-/// them alone and the countdown runs out.
+/// fewest moves, the yard by its one order, the theft by three pictures. The card, hoop and yard games cannot
+/// be lost; to lose them it leaves them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -26,7 +27,8 @@ public sealed class MiniGameBot(TestHost host)
     public MiniGamesBaseClass? OpenGame() =>
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
-        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+        ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
+        ?? Open<UnblockManager>(u => MainGameManager.instance?.currnentMiniGame == u);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -58,6 +60,9 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case HoopStack hoops when win:
                 PlayHoops(hoops);
+                break;
+            case UnblockManager yard when win:
+                PlayYard(yard);
                 break;
         }
     }
@@ -91,6 +96,19 @@ public sealed class MiniGameBot(TestHost host)
             var top = hoops.ReturnThePosition(to, 2);
             host.TapWorld(new Vector2(top.X, top.Y + 0.6f));
             host.Advance(0.6f);
+        }
+    }
+
+    // Each vehicle in the order the yard's lines allow, dragged a little past its bay.
+    private void PlayYard(UnblockManager yard)
+    {
+        foreach (var name in (string[])["Cart", "Van", "Car"])
+        {
+            var vehicle = YardLayout.Pieces.Single(p => p.Name == name);
+            var from = yard.Owner.FindDescendant(name)!.Transform.Position;
+            var way = vehicle.End - vehicle.Start;
+            var start = new Vector2(from.X, from.Y);
+            host.DragWorld(start, start + way + Vector2.Normalize(way) * 0.3f);
         }
     }
 

@@ -20,4 +20,19 @@ public static class ScreenTaps
         var at = SpriteCamera.WorldToScreen(world, host.Runtime.Screen.Size);
         host.TapAt(at.X, at.Y);
     }
+
+    /// <summary>A drag across the 2D sprite world: pressed at one point, moved over a few frames, let go at the other.</summary>
+    public static void DragWorld(this TestHost host, Vector2 from, Vector2 to, int frames = 8)
+    {
+        var size = host.Runtime.Screen.Size;
+        var at = SpriteCamera.WorldToScreen(from, size);
+        host.PressAt(at.X, at.Y);
+        for (var k = 1; k <= frames; k++)
+        {
+            at = SpriteCamera.WorldToScreen(Vector2.Lerp(from, to, k / (float)frames), size);
+            host.PointerTo(at.X, at.Y);
+            host.Frame();
+        }
+        host.ReleaseAt(at.X, at.Y);
+    }
 }

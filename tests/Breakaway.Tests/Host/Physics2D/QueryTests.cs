@@ -178,4 +178,30 @@ public class QueryTests
 
         Assert.Equal(2, mover.Cast(Vector2.UnitX, mask, hits, distance: 3.5f));
     }
+
+    [Theory]
+    // Side by side, overlapping, corner to corner, and a hair apart.
+    [InlineData(1f, 0f, true)]
+    [InlineData(0.5f, 0.2f, true)]
+    [InlineData(1f, 1f, true)]
+    [InlineData(1.01f, 0f, false)]
+    public void A_cast_with_no_direction_reports_only_what_the_shape_touches_already_at_0(float tx, float ty, bool touches)
+    {
+        var host = new TestHost();
+        BoxCollider2D mover = null!;
+        host.Build(scene =>
+        {
+            mover = Box(scene, "Blocker", Vector2.Zero, Vector2.One);
+            Box(scene, "Target", new Vector2(tx, ty), Vector2.One);
+        });
+        var hits = new RaycastHit2D[4];
+
+        var count = mover.Cast(Vector2.Zero, Layers.All, hits, distance: 0f);
+
+        Assert.Equal(touches ? 1 : 0, count);
+        if (!touches) return;
+        Assert.Equal("Target", hits[0].Collider!.Owner.Name);
+        Assert.Equal(0f, hits[0].Distance);
+        Assert.Equal(Vector2.Zero, hits[0].Centroid);
+    }
 }
