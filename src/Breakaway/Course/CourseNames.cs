@@ -1,3 +1,4 @@
+using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -5,6 +6,7 @@ using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 
 namespace Breakaway.Course;
@@ -17,6 +19,7 @@ public static class CourseNames
         (typeof(FencePatch), "fence"),
         (typeof(SlidingUnderPatch), "slide"),
         (typeof(StartingPatch), "wall"),
+        (typeof(DoughnutPoliceGamePatch), "doughnut"),
     ];
 
     public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
@@ -25,6 +28,7 @@ public static class CourseNames
         (typeof(FlipCard), "cards"),
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
+        (typeof(PoliceChaseDoughnut), "chase"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

@@ -4,6 +4,7 @@ using Breakaway.Art.Sounds;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -21,6 +22,7 @@ public static class CourseMiniGameSet
             Picker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: false, sounds, name),
             // Each card game deals from its own two trios, drawn while the scene is built.
             Cards: (scene, name) => MemoryCardsTemplate.Build(scene, MemoryCardsLook.Deal(skin, pictures, scene.Runtime.Random), sounds, name),
-            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name));
+            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
+            Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name));
     }
 }

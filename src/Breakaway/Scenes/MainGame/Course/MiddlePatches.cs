@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -10,8 +11,8 @@ using Breakaway.Host.Scenes;
 namespace Breakaway.Scenes.MainGame.Course;
 
 /// <summary>
-/// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches and a
-/// guarded wall. Patches of one kind list the same mini-game objects, one per patch of that kind, so whichever
+/// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches, a
+/// guarded wall and two doughnut patches. Patches of one kind list the same mini-game objects, one per patch of that kind, so whichever
 /// two are drawn, each gets its own.
 /// </summary>
 public static class MiddlePatches
@@ -27,6 +28,7 @@ public static class MiddlePatches
         SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
         var picker = miniGames.Picker(scene, "Picker");
+        SceneObject[] chases = [miniGames.Chase(scene, "PoliceChaseA"), miniGames.Chase(scene, "PoliceChaseB")];
         return
         [
             Farm(scene, hoops),
@@ -34,6 +36,8 @@ public static class MiddlePatches
             Checkpoint(scene, cards),
             Roadworks(scene, cards),
             GuardedWall(scene, picker),
+            DoughnutPatchData.Corner(scene, chases),
+            DoughnutPatchData.Patrol(scene, chases),
         ];
     }
 
