@@ -3,7 +3,9 @@ using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.Art;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
@@ -15,7 +17,7 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
+/// fewest moves, the chase by its doughnut (or another picture), the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
 /// them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
@@ -26,7 +28,8 @@ public sealed class MiniGameBot(TestHost host)
     public MiniGamesBaseClass? OpenGame() =>
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
-        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+        ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
+        ?? Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f));
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -58,6 +61,9 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case HoopStack hoops when win:
                 PlayHoops(hoops);
+                break;
+            case PoliceChaseDoughnut chase:
+                Tap(OptionsOf(chase).First(o => (o.Owner.FindChild("Picture")!.GetComponent<UiImage>()!.Sprite!.Name == PictureName.Doughnut) == win));
                 break;
         }
     }
@@ -102,6 +108,8 @@ public sealed class MiniGameBot(TestHost host)
         var point = host.Runtime.System<UiSystem>().FindTapPoint(button) ?? throw new InvalidOperationException($"'{button.Owner.Name}' cannot be tapped now.");
         host.TapAt(point.X, point.Y);
     }
+
+    private static List<UiButton> OptionsOf(PoliceChaseDoughnut chase) => chase.Owner.GetComponentsInChildren<UiButton>();
 
     private static UiRect CardOf(UiImage picture) => picture.Transform.Parent!.Owner.GetComponent<UiRect>()!;
 }
