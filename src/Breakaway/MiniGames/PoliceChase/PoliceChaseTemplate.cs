@@ -15,10 +15,12 @@ namespace Breakaway.MiniGames.PoliceChase;
 /// </summary>
 public static class PoliceChaseTemplate
 {
-    public const float CardWidth = 300f;
-    public const float CardHeight = 380f;
-    public const float CardGap = 30f;
-    public const float CardsY = -190f;
+    /// <summary>Three cards fill the panel's width at this; two get wider ones.</summary>
+    public const float CardWidth = 310f;
+    public const float WideCardWidth = 400f;
+    public const float CardHeight = 460f;
+    public const float CardGap = 26f;
+    public const float CardsY = -170f;
 
     public static readonly Colour RightPick = Colour.Hex("#B6F29A");
     public static readonly Colour WrongPick = Colour.Hex("#FF9C94");
@@ -47,26 +49,27 @@ public static class PoliceChaseTemplate
         var buttons = new UiButton[count];
         for (int slot = 0, k = 0; slot < count; slot++)
         {
-            var x = (slot - (count - 1) / 2f) * (CardWidth + CardGap);
+            var width = count > 2 ? CardWidth : WideCardWidth;
+            var x = (slot - (count - 1) / 2f) * (width + CardGap);
             buttons[slot] = slot == rightSlot
-                ? Card(scene, panel.Owner, look, look.Right, x, true, SoundCue.Add(root, audio, sounds.Correct), choice)
+                ? Card(scene, panel.Owner, look, look.Right, x, width, true, SoundCue.Add(root, audio, sounds.Correct), choice)
                     .AddClick(game.RightOptionSelect)
-                : Card(scene, panel.Owner, look, wrong[k], x, false, SoundCue.Add(root, audio, sounds.Wrong), choice)
+                : Card(scene, panel.Owner, look, wrong[k], x, width, false, SoundCue.Add(root, audio, sounds.Wrong), choice)
                     .AddClick(game.WrongOptionSelect, ++k);
         }
         choice.options = buttons;
         return root;
     }
 
-    private static UiButton Card(Scene scene, SceneObject panel, PoliceChaseLook look, ChaseOption option, float x, bool isRight, SoundCue? cue, ChaseChoice choice)
+    private static UiButton Card(Scene scene, SceneObject panel, PoliceChaseLook look, ChaseOption option, float x, float width, bool isRight, SoundCue? cue, ChaseChoice choice)
     {
-        var rect = scene.CreateUi($"Option{option.Picture.Name}", panel, UiAnchor.Centre, new Vector2(x, CardsY), new Vector2(CardWidth, CardHeight));
+        var rect = scene.CreateUi($"Option{option.Picture.Name}", panel, UiAnchor.Centre, new Vector2(x, CardsY), new Vector2(width, CardHeight));
         var face = rect.AddFramed(look.Card);
         var button = rect.AddButton();
-        var picture = scene.CreateObject("Picture", rect.Owner).AddComponent<UiRect>().Stretch(30f, 30f, 30f, 110f).AddImage(Colour.White, option.Picture);
+        var picture = scene.CreateObject("Picture", rect.Owner).AddComponent<UiRect>().Stretch(26f, 40f, 26f, 130f).AddImage(Colour.White, option.Picture);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var caption = scene.CreateUi("Caption", rect.Owner, UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(CardWidth - 30f, 90f)).AddText(option.Caption, 40f, MiniGameUi.TextDark);
+        var caption = scene.CreateUi("Caption", rect.Owner, UiAnchor.Bottom, new Vector2(0f, 24f), new Vector2(width - 30f, 100f)).AddText(option.Caption, 42f, MiniGameUi.TextDark);
         caption.RaycastTarget = false;
 
         if (cue is not null) button.AddClick(cue.Play);

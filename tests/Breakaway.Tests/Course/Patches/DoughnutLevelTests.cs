@@ -57,7 +57,7 @@ public class DoughnutLevelTests
         Assert.Equal(DoughnutPoliceGamePatch.WrongOptionTrigger(patch.failVaue), patch.GetComponent<Animator>()!.CurrentStateName);
         var runner = game.Manager.player!;
         Assert.False(runner.GetComponent<PlayerDetection>()!.isDead);
-        Assert.All(patch.policeMen, officer => Assert.InRange(Flat(officer.Transform.Position - runner.Transform.Position), 0f, 1.3f));
+        Assert.All(patch.policeMen, officer => Assert.InRange(Flat(officer.Transform.Position - runner.Transform.Position), 0f, 2.3f));
     }
 
     private static BotHost Planned(int seed, string plan = "doughnut:chase") =>

@@ -12,14 +12,14 @@ using Breakaway.Scenes.MainGame.Course;
 namespace Breakaway.Course.Patches.Doughnut;
 
 /// <summary>
-/// The doughnut patch kind on the course: two officers a few steps down the road from the trigger, so that
-/// the runner stops just out of their reach and a wrong choice ends with them on either side of him; the
-/// patch object carries the scene and the animator that plays its outcome.
+/// The doughnut patch kind on the course: the patch object carries the officers' scene and the animator that
+/// plays its outcome. Its trigger is at the patch's start, so the runner stops about five units short of the
+/// officers, with the doughnut's spot beside the road in view ahead of him and their charge ending within
+/// arm's reach of him.
 /// </summary>
 public static class DoughnutPatchData
 {
-    /// <summary>The runner stops about half a unit short of it, where the officers' charge ends.</summary>
-    public const float TriggerX = 2.1f;
+    public const float TriggerX = 0.3f;
 
     /// <summary>A doughnut stand at a corner, a police car parked across from it.</summary>
     public static SceneObject Corner(Scene scene, SceneObject[] chases)
