@@ -1,5 +1,4 @@
 using Breakaway.Course;
-using Breakaway.Host.Objects;
 
 namespace Breakaway.MiniGames.PoliceChase;
 

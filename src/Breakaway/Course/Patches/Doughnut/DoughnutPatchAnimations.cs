@@ -1,7 +1,6 @@
 using Breakaway.Art.Figures;
-using Breakaway.Art.Props;
-using DoughnutProp = Breakaway.Art.Props.Doughnut;
 using Breakaway.Host.Animation;
+using DoughnutProp = Breakaway.Art.Props.Doughnut;
 
 namespace Breakaway.Course.Patches.Doughnut;
 

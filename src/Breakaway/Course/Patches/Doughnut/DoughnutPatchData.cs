@@ -2,12 +2,11 @@ using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Art.Figures;
 using Breakaway.Art.Props;
-using DoughnutProp = Breakaway.Art.Props.Doughnut;
-using Breakaway.Host.Animation;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Scenes.MainGame.Course;
+using DoughnutProp = Breakaway.Art.Props.Doughnut;
 
 namespace Breakaway.Course.Patches.Doughnut;
 
