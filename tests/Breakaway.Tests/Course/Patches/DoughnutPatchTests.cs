@@ -70,6 +70,7 @@ public class DoughnutPatchTests
         Assert.Equal(rig.Stage.Manager.startingPlayerSpeed, rig.Stage.Manager.speed);
         Assert.False(rig.Patch.doughnutPieces!.ActiveSelf);
         Assert.False(rig.Stage.Hud.IsTimerRunning);
+        Assert.True(rig.Patch.Owner.FindChild(DoughnutPatchAnimations.DiveDust)!.ActiveSelf);
 
         rig.AdvanceTo(t0 + DoughnutPatchAnimations.PiecesAt + 0.1);
         Assert.True(rig.Patch.doughnutPieces.ActiveInHierarchy);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Effects;
 using Breakaway.Art.Figures;
 using Breakaway.Art.Props;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
 using Breakaway.Scenes.MainGame.Course;
+using Breakaway.Scenes.MainGame.Hud;
 using DoughnutProp = Breakaway.Art.Props.Doughnut;
 
 namespace Breakaway.Course.Patches.Doughnut;
@@ -45,6 +47,11 @@ public static class DoughnutPatchData
     public static DoughnutPoliceGamePatch Attach(PatchFrame frame, int failVaue, SceneObject[] miniGames)
     {
         DoughnutOfficers.Attach(frame.Root).Controller = DoughnutPatchAnimations.Controller;
+        // Dust where the officers land on the doughnut; the win clip shows it as they dive.
+        var dust = KitEffects.Dust(frame.Root, HudArt.Skin);
+        dust.Name = DoughnutPatchAnimations.DiveDust;
+        dust.Transform.LocalPosition = new Vector3(2.5f, 0.1f, 2.9f);
+        dust.SetActive(false);
         frame.Root.AddComponent<DoughnutChaseEnding>();
         var patch = frame.Finish(frame.Root.AddComponent<DoughnutPoliceGamePatch>(), miniGames);
         patch.failVaue = failVaue;
