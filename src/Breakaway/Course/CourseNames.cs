@@ -1,4 +1,5 @@
 using Breakaway.Course.Patches.Car;
+using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -6,6 +7,7 @@ using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
 
@@ -20,6 +22,7 @@ public static class CourseNames
         (typeof(SlidingUnderPatch), "slide"),
         (typeof(StartingPatch), "wall"),
         (typeof(UnblockCarPatch), "car"),
+        (typeof(DoughnutPoliceGamePatch), "doughnut"),
     ];
 
     public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
@@ -29,6 +32,7 @@ public static class CourseNames
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
         (typeof(UnblockManager), "slider"),
+        (typeof(PoliceChaseDoughnut), "chase"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

@@ -5,6 +5,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -24,6 +25,7 @@ public static class CourseMiniGameSet
             // Each card game deals from its own two trios, drawn while the scene is built.
             Cards: (scene, name) => MemoryCardsTemplate.Build(scene, MemoryCardsLook.Deal(skin, pictures, scene.Runtime.Random), sounds, name),
             Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
-            Slider: (scene, name) => UnblockSliderTemplate.Build(scene, slider, sounds, name));
+            Slider: (scene, name) => UnblockSliderTemplate.Build(scene, slider, sounds, name),
+            Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name));
     }
 }

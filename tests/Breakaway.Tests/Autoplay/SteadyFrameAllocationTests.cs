@@ -15,9 +15,10 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void A_warm_running_frame_allocates_nothing()
     {
-        using var game = new BotHost(seed: 7, firstScene: SceneCatalog.MainGame);
+        // Both levels lay out the same middle patches, so the first grows the physics engine's pools to the
+        // working size of the second, where it is measured; a drawn second level may hold more bodies.
+        using var game = new BotHost(seed: 7, firstScene: SceneCatalog.MainGame, course: CoursePlan.Parse("wall:picker,doughnut:chase,fence:hoops"));
         game.Until(() => game.Running, "the run to start");
-        // Measured on the second level: the first grows the physics engine's pools to their working size.
         var first = game.Host.Scene;
         game.Until(() => game.Host.Scene != first && game.Running, "the second level's run", 180f);
         // The run's first frames start its tweens and sounds.

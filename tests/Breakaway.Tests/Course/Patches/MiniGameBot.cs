@@ -3,8 +3,10 @@ using Breakaway.MiniGames;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.Art;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
@@ -16,8 +18,8 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the yard by its one order, the theft by three pictures. The card, hoop and yard games cannot
-/// be lost; to lose them it leaves them alone and the countdown runs out.
+/// fewest moves, the yard by its one order, the chase by its doughnut (or another picture), the theft by three
+/// pictures. The card, hoop and yard games cannot be lost; to lose them it leaves them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -28,7 +30,8 @@ public sealed class MiniGameBot(TestHost host)
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
         ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
-        ?? Open<UnblockManager>(u => MainGameManager.instance?.currnentMiniGame == u);
+        ?? (MiniGamesBaseClass?)Open<UnblockManager>(u => MainGameManager.instance?.currnentMiniGame == u)
+        ?? Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f));
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -63,6 +66,9 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case UnblockManager yard when win:
                 PlayYard(yard);
+                break;
+            case PoliceChaseDoughnut chase:
+                Tap(OptionsOf(chase).First(o => (o.Owner.FindChild("Picture")!.GetComponent<UiImage>()!.Sprite!.Name == PictureName.Doughnut) == win));
                 break;
         }
     }
@@ -120,6 +126,8 @@ public sealed class MiniGameBot(TestHost host)
         var point = host.Runtime.System<UiSystem>().FindTapPoint(button) ?? throw new InvalidOperationException($"'{button.Owner.Name}' cannot be tapped now.");
         host.TapAt(point.X, point.Y);
     }
+
+    private static List<UiButton> OptionsOf(PoliceChaseDoughnut chase) => chase.Owner.GetComponentsInChildren<UiButton>();
 
     private static UiRect CardOf(UiImage picture) => picture.Transform.Parent!.Owner.GetComponent<UiRect>()!;
 }

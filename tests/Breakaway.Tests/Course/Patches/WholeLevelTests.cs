@@ -2,6 +2,7 @@ using Breakaway.Art.Sounds;
 using Breakaway.Course;
 using Breakaway.Course.Patches;
 using Breakaway.Course.Patches.Car;
+using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -39,6 +40,7 @@ public class WholeLevelTests
     [InlineData(typeof(FencePatch), 10f)]
     [InlineData(typeof(SlidingUnderPatch), 10f)]
     [InlineData(typeof(UnblockCarPatch), 1f / UnblockSliderTemplate.TimerValue)]
+    [InlineData(typeof(DoughnutPoliceGamePatch), 2.6f)]
     public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, float secondsToTheEnd)
     {
         using var level = SeedWith(kind);

@@ -12,4 +12,5 @@ public sealed record CourseMiniGames(
     Func<Scene, string, SceneObject> Picker,
     Func<Scene, string, SceneObject> Cards,
     Func<Scene, string, SceneObject> Hoops,
-    Func<Scene, string, SceneObject> Slider);
+    Func<Scene, string, SceneObject> Slider,
+    Func<Scene, string, SceneObject> Chase);

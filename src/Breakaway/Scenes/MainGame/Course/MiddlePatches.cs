@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Course.Patches.Car;
+using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
@@ -12,8 +13,8 @@ namespace Breakaway.Scenes.MainGame.Course;
 
 /// <summary>
 /// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches, a
-/// guarded wall and two cars across the road. Patches of one kind list the same mini-game objects, one per
-/// patch of that kind, so whichever two are drawn, each gets its own.
+/// guarded wall, two cars across the road and two doughnut patches. Patches of one kind list the same mini-game
+/// objects, one per patch of that kind, so whichever two are drawn, each gets its own.
 /// </summary>
 public static class MiddlePatches
 {
@@ -29,6 +30,7 @@ public static class MiddlePatches
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
         var picker = miniGames.Picker(scene, "Picker");
         SceneObject[] sliders = [miniGames.Slider(scene, "UnblockSliderA"), miniGames.Slider(scene, "UnblockSliderB")];
+        SceneObject[] chases = [miniGames.Chase(scene, "PoliceChaseA"), miniGames.Chase(scene, "PoliceChaseB")];
         return
         [
             Farm(scene, hoops),
@@ -38,6 +40,8 @@ public static class MiddlePatches
             GuardedWall(scene, picker),
             CarPatchData.Street(scene, sliders),
             CarPatchData.Depot(scene, sliders),
+            DoughnutPatchData.Corner(scene, chases),
+            DoughnutPatchData.Patrol(scene, chases),
         ];
     }
 
