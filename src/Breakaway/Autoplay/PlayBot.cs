@@ -8,6 +8,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.ShapeFitting;
 
 namespace Breakaway.Autoplay;
 
@@ -26,7 +27,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new ShapesBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
@@ -159,7 +160,7 @@ public sealed class PlayBot : RuntimeSystem
 
     private BotMove? NextMiniGameMove()
     {
-        if (UiManager.instance is not { IsTimerRunning: true } || MainGameManager.instance?.currnentMiniGame is not { } game) return null;
+        if (UiManager.instance is not { IsTimerRunning: true } || OpenMiniGame.Find() is not { } game) return null;
         if (game != decidedFor)
         {
             decidedFor = game;

@@ -6,6 +6,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.ShapeFitting;
 
 namespace Breakaway.Course;
 
@@ -25,6 +26,7 @@ public static class CourseNames
         (typeof(FlipCard), "cards"),
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
+        (typeof(Shapes), "shapes"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

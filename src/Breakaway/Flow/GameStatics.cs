@@ -4,6 +4,7 @@ using Breakaway.Flow.Launch;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Runner;
 
 namespace Breakaway.Flow;
@@ -44,5 +45,7 @@ public static class GameStatics
         FlipCard.FirstCardnumber = 0;
         FlipCard.SecondCardnumber = 0;
         FlipCard.CorrectPairCount = 0;
+
+        Shapes.Instance = null;
     }
 }

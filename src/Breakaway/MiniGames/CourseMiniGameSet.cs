@@ -4,6 +4,7 @@ using Breakaway.Art.Sounds;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -15,12 +16,14 @@ public static class CourseMiniGameSet
     {
         var picker = OddOneOutLook.From(skin, pictures);
         var hoops = HoopStackLook.From(skin);
+        var shapes = ShapeFittingLook.From(skin);
         var sounds = MiniGameSounds.From(soundBank);
         return new CourseMiniGames(
             StartPicker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: true, sounds, name),
             Picker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: false, sounds, name),
             // Each card game deals from its own two trios, drawn while the scene is built.
             Cards: (scene, name) => MemoryCardsTemplate.Build(scene, MemoryCardsLook.Deal(skin, pictures, scene.Runtime.Random), sounds, name),
-            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name));
+            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
+            Shapes: (scene, name) => ShapeFittingTemplate.Build(scene, shapes, sounds, name));
     }
 }

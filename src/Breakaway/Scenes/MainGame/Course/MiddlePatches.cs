@@ -26,13 +26,14 @@ public static class MiddlePatches
     {
         SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
+        SceneObject[] barrierGames = [.. cards, miniGames.Shapes(scene, "ShapesA"), miniGames.Shapes(scene, "ShapesB")];
         var picker = miniGames.Picker(scene, "Picker");
         return
         [
             Farm(scene, hoops),
             Yard(scene, hoops),
-            Checkpoint(scene, cards),
-            Roadworks(scene, cards),
+            Checkpoint(scene, barrierGames),
+            Roadworks(scene, barrierGames),
             GuardedWall(scene, picker),
         ];
     }
