@@ -28,9 +28,11 @@ public static class OpenMiniGame
     private static bool Shown(MiniGamesBaseClass game)
     {
         if (!game.Owner.ActiveInHierarchy) return false;
-        foreach (var child in game.Transform.Children)
+        // Indexed: enumerating the read-only list would box its enumerator, and the bot asks every frame.
+        var transform = game.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (child.Owner.ActiveSelf) return true;
+            if (transform.GetChild(i).Owner.ActiveSelf) return true;
         }
         return false;
     }

@@ -4,8 +4,10 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
 using Breakaway.Tests.MiniGames.HoopStack;
 using Breakaway.Tests.TestKit;
@@ -15,8 +17,8 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
-/// them alone and the countdown runs out.
+/// fewest moves, the shape by dragging the piece of the outline's picture onto it, the theft by three pictures.
+/// The card, hoop and shape games are not lost by a move; to lose them it leaves them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -26,7 +28,8 @@ public sealed class MiniGameBot(TestHost host)
     public MiniGamesBaseClass? OpenGame() =>
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
-        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+        ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
+        ?? Open<Shapes>(s => s.count == Shapes.PieceCount);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -58,6 +61,9 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case HoopStack hoops when win:
                 PlayHoops(hoops);
+                break;
+            case Shapes shapes when win:
+                PlayShapes(shapes);
                 break;
         }
     }
@@ -93,6 +99,26 @@ public sealed class MiniGameBot(TestHost host)
             host.Advance(0.6f);
         }
     }
+
+    private void PlayShapes(Shapes shapes)
+    {
+        var outline = Array.IndexOf(shapes.FinalSprites, shapes.Target.Owner.GetComponent<SpriteRenderer>()!.Sprite);
+        var piece = shapes.Pieces.Children.Select(t => t.Owner)
+            .Single(p => Array.IndexOf(shapes.InitalSprites, p.GetComponent<SpriteRenderer>()!.Sprite) == outline);
+        var size = host.Runtime.Screen.Size;
+        var from = SpriteCamera.WorldToScreen(Flat(piece.Transform.Position), size);
+        var to = SpriteCamera.WorldToScreen(Flat(shapes.Target.Position), size);
+        host.PressAt(from.X, from.Y);
+        for (var k = 1; k <= 10; k++)
+        {
+            var p = Vector2.Lerp(from, to, k / 10f);
+            host.PointerTo(p.X, p.Y);
+            host.Frame();
+        }
+        host.ReleaseAt(to.X, to.Y);
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
         host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));
