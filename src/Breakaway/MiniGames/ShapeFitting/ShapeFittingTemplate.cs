@@ -87,17 +87,18 @@ public static class ShapeFittingTemplate
         emitter.SpriteWorld = true;
         emitter.SortOrder = PieceFeedback.HeldOrder + 1;
         emitter.PlayOnActivate = false;
-        emitter.Burst = 28;
+        emitter.Burst = 36;
         emitter.Duration = 0.1f;
         emitter.Lifetime = new FloatRange(0.4f, 0.8f);
         emitter.Speed = new FloatRange(2f, 4f);
         emitter.Spread = 180f;
         emitter.Radius = 0.5f;
         emitter.Drag = 2f;
-        emitter.StartSize = new FloatRange(0.12f, 0.24f);
-        emitter.SizeOverLife = LifeCurve.Line(1f, 0.2f);
-        emitter.ColourOverLife = ColourGradient.Fade(Colour.White, Palette.CoinLight.WithAlpha(0f));
-        emitter.Palette = [Palette.BadgeGold, Colour.White, Palette.ButtonGreen];
+        emitter.StartSize = new FloatRange(0.2f, 0.36f);
+        emitter.SizeOverLife = LifeCurve.Line(1f, 0.3f);
+        // Full colour most of the way, then gone: pale sparkles would not show on the cream panel.
+        emitter.ColourOverLife = new ColourGradient(new ColourKey(0f, Colour.White), new ColourKey(0.65f, Colour.White), new ColourKey(1f, Colour.White.WithAlpha(0f)));
+        emitter.Palette = [Palette.BadgeGold, Palette.ButtonOrange, Palette.ButtonGreen, Palette.CarPurple];
         emitter.Sprite = sprite;
         return emitter;
     }
