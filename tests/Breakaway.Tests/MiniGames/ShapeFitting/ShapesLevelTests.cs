@@ -3,16 +3,15 @@ using Breakaway.Course;
 using Breakaway.Host.Audio;
 using Breakaway.Scenes;
 using Breakaway.Tests.Autoplay;
-using Breakaway.Tests.Course.Fixtures;
 
 namespace Breakaway.Tests.MiniGames.ShapeFitting;
 
-/// <summary>A whole level with the shape fitting on a barrier patch, the bot at the pointer from the start tap to the result dialog.</summary>
+/// <summary>A whole level with the shape fitting on its patch, the bot at the pointer from the start tap to the result dialog.</summary>
 [Collection("RunEvents")]
 public sealed class ShapesLevelTests
 {
     private static BotHost Level(int seed, double loseRate) =>
-        new(seed, loseRate, levels: 1, firstScene: SceneCatalog.MainGame, course: CoursePlan.Parse("slide:shapes"));
+        new(seed, loseRate, levels: 1, firstScene: SceneCatalog.MainGame, course: CoursePlan.Parse(ShapesCourse.Plan));
 
     [Theory]
     [InlineData(3)]
@@ -22,7 +21,7 @@ public sealed class ShapesLevelTests
         using var game = Level(seed, loseRate: 0);
         var courses = game.PlayRecordingCourses();
 
-        Assert.Equal(["BarrierCheckpoint:ShapesA"], courses);
+        Assert.Matches("^[A-Za-z]+:ShapesA$", Assert.Single(courses));
         Assert.StartsWith("level 1: completed, coins ", game.Lines[0]);
         Assert.Equal(1, game.Host.LogCount("Game Win"));
         Assert.DoesNotContain(game.Host.LogLines, l => l.Contains("no way to play", StringComparison.Ordinal));
@@ -30,7 +29,7 @@ public sealed class ShapesLevelTests
 
     // Seed 5 at an even lose rate wins the start picker and the theft and loses the shapes.
     [Fact]
-    public void Losing_on_purpose_a_wrong_piece_goes_back_and_the_countdown_ends_the_run_at_the_barrier()
+    public void Losing_on_purpose_a_wrong_piece_goes_back_and_the_countdown_ends_the_run_at_the_shapes()
     {
         using var game = Level(5, loseRate: 0.5);
         game.Until(() => game.Lines.Count > 0, "the level to end", seconds: 120f);

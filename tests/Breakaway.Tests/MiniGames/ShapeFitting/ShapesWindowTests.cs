@@ -8,13 +8,12 @@ using Breakaway.Tests.Desktop;
 
 namespace Breakaway.Tests.MiniGames.ShapeFitting;
 
-/// <summary>The built game in the real window, the shape fitting on a barrier, every bot move (the drag too) made by xdotool on the X pointer.</summary>
+/// <summary>The built game in the real window, the shape fitting on its patch, every bot move (the drag too) made by xdotool on the X pointer.</summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public sealed class ShapesWindowTests : IDisposable
 {
     private const int Seed = 3;
-    private const string Course = "slide:shapes";
 
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-shapes-window-").FullName;
 
@@ -30,7 +29,7 @@ public sealed class ShapesWindowTests : IDisposable
         double opens;
         List<Spot> staying;
         var view = new Vector2(540, 960);
-        using (var game = new BotHost(seed: Seed, levels: 1, course: CoursePlan.Parse(Course)))
+        using (var game = new BotHost(seed: Seed, levels: 1, course: CoursePlan.Parse(ShapesCourse.Plan)))
         {
             Shapes? puzzle = null;
             game.Until(() => (puzzle = game.Host.Scene.FindAll<Shapes>().FirstOrDefault(s => s.count == 3)) is not null, "the shapes to open", 120f);
@@ -45,7 +44,7 @@ public sealed class ShapesWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --course {Course} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --autoplay --autoplay-relay --course {ShapesCourse.Plan} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);
