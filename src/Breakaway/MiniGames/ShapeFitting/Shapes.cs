@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
@@ -48,6 +49,8 @@ public sealed class Shapes : MiniGamesBaseClass
 
     private void GenerateNumbers()
     {
+        if (InitalSprites.Length < ShapeCount || FinalSprites.Length < ShapeCount)
+            throw new InvalidOperationException($"Shapes '{Owner.Name}' needs a piece and an outline picture for each of the {ShapeCount} shapes; it has {InitalSprites.Length} and {FinalSprites.Length}.");
         while (count < PieceCount)
         {
             var a = Random.Range(0, ShapeCount);
@@ -81,7 +84,7 @@ public sealed class Shapes : MiniGamesBaseClass
         var sprite = Renderer(obj).Sprite ?? throw new InvalidOperationException($"'{obj.Name}' has no sprite to cover.");
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = sprite.WorldSize;
-        box.Offset = (new System.Numerics.Vector2(0.5f) - sprite.Pivot) * sprite.WorldSize;
+        box.Offset = (new Vector2(0.5f) - sprite.Pivot) * sprite.WorldSize;
         box.DrawOrder = Renderer(obj).SortingOrder;
     }
 

@@ -15,28 +15,34 @@ namespace Breakaway.MiniGames.ShapeFitting;
 /// </summary>
 public sealed class ShapesBot : IMiniGameStrategy
 {
+    private readonly SceneObject[] wrongPieces = new SceneObject[Shapes.PieceCount];
     private Shapes? blunderedIn;
 
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is Shapes;
 
+    // Asked every frame while the puzzle is open, so it reads the pieces by index and allocates nothing.
     public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
     {
         var puzzle = (Shapes)miniGame;
-        if (puzzle.Target.Owner.GetComponent<SpriteRenderer>()?.Sprite is not { } outline) return null;
+        if (turn.Blunder && blunderedIn == puzzle) return null;
+        var target = puzzle.Target.Owner;
+        if (target.GetComponent<SpriteRenderer>()?.Sprite is not { } outline) return null;
         var shape = Array.IndexOf(puzzle.FinalSprites, outline);
-        var pieces = Enumerable.Range(0, puzzle.Pieces.ChildCount).Select(i => puzzle.Pieces.GetChild(i).Owner).ToList();
-        // A piece that is held or sits on the outline: the puzzle is being played or is won.
-        if (pieces.Any(p => Near(p, puzzle.Target.Owner))) return null;
-        if (turn.Blunder)
+        var pieces = puzzle.Pieces;
+        SceneObject? match = null;
+        var wrong = 0;
+        for (var i = 0; i < pieces.ChildCount; i++)
         {
-            if (blunderedIn == puzzle) return null;
-            var wrong = pieces.Where(p => ShapeOf(puzzle, p) != shape).ToList();
-            if (wrong.Count == 0) return null;
-            blunderedIn = puzzle;
-            return DragOnto(turn, wrong[turn.Random.Range(0, wrong.Count)], puzzle.Target.Owner);
+            var piece = pieces.GetChild(i).Owner;
+            // A piece on the outline: the puzzle is won.
+            if (Near(piece, target)) return null;
+            if (ShapeOf(puzzle, piece) == shape) match = piece;
+            else if (wrong < wrongPieces.Length) wrongPieces[wrong++] = piece;
         }
-        var match = pieces.FirstOrDefault(p => ShapeOf(puzzle, p) == shape);
-        return match is null ? null : DragOnto(turn, match, puzzle.Target.Owner);
+        if (!turn.Blunder) return match is null ? null : DragOnto(turn, match, target);
+        if (wrong == 0 || DragOnto(turn, wrongPieces[turn.Random.Range(0, wrong)], target) is not { } blunder) return null;
+        blunderedIn = puzzle;
+        return blunder;
     }
 
     private static int ShapeOf(Shapes puzzle, SceneObject piece) =>

@@ -1,6 +1,8 @@
 using Breakaway.Art.Sounds;
 using Breakaway.Course;
+using Breakaway.Flow;
 using Breakaway.Host.Audio;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Scenes;
 using Breakaway.Tests.Autoplay;
 
@@ -40,6 +42,23 @@ public sealed class ShapesLevelTests
         Assert.True(game.Host.Runtime.System<AudioSystem>().WasPlayed(SoundName.Wrong), "no wrong drop was made");
         Assert.True(shapes.ActiveInHierarchy && shapes.Transform.GetChild(0).Owner.ActiveSelf, "the shapes were not open at the end");
         var pieces = shapes.Transform.GetChild(0);
-        Assert.All(pieces.Children, p => Assert.Equal(p.Owner.GetComponent<Breakaway.MiniGames.ShapeFitting.ShapesMovement>()!.initialPos, p.Position));
+        Assert.All(pieces.Children, p => Assert.Equal(p.Owner.GetComponent<ShapesMovement>()!.initialPos, p.Position));
+    }
+
+    [Fact]
+    public void A_frame_of_the_open_puzzle_left_to_run_down_allocates_nothing()
+    {
+        using var game = Level(5, loseRate: 0.5);
+        var audio = game.Host.Runtime.System<AudioSystem>();
+        game.Until(() => audio.WasPlayed(SoundName.Wrong), "the wrong drop", seconds: 60f);
+        // Past the drop's buzz and the frames the pointer rests after it.
+        game.Host.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Frames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(UiManager.instance!.IsTimerRunning, "the countdown ran out inside the measured frames");
+        Assert.Equal(0, allocated);
     }
 }
