@@ -9,13 +9,14 @@ using Breakaway.Host.Tweens;
 namespace Breakaway.MiniGames.ShapeFitting;
 
 /// <summary>
-/// How a piece answers the hand, beside its <see cref="ShapesMovement"/>: drawn over the others while it is
-/// held; after the drop a pop, sparkles and a chime when it snapped, a buzz when it went back. A snap also
+/// How a piece answers the hand, beside its <see cref="ShapesMovement"/>: lifted a little and drawn over the
+/// others while it is held; after the drop a pop, sparkles and a chime when it snapped, a buzz when it went back. A snap also
 /// switches every piece's collider off, so the won puzzle cannot be reported to its patch a second time.
 /// </summary>
 public sealed class PieceFeedback : Behaviour
 {
     public const int HeldOrder = 10;
+    public const float HeldScale = 1.08f;
     public const float PopScale = 1.18f;
 
     public AudioSource? source;
@@ -30,6 +31,8 @@ public sealed class PieceFeedback : Behaviour
         if (GetComponent<SpriteRenderer>() is not { } renderer) return;
         restingOrder = renderer.SortingOrder;
         SetOrder(renderer, HeldOrder);
+        Tween.Kill(Owner);
+        Tween.Scale(Owner, HeldScale, 0.08f);
     }
 
     protected override void OnRelease()
@@ -39,6 +42,7 @@ public sealed class PieceFeedback : Behaviour
         {
             LockPieces();
             Play(snapped);
+            Tween.Kill(Owner);
             Tween.Scale(Owner, PopScale, 0.1f).OnComplete(() => Tween.Scale(Owner, 1f, 0.14f));
             if (sparkle is not null)
             {
@@ -49,6 +53,8 @@ public sealed class PieceFeedback : Behaviour
         else
         {
             Play(missed);
+            Tween.Kill(Owner);
+            Tween.Scale(Owner, 1f, 0.1f);
         }
     }
 

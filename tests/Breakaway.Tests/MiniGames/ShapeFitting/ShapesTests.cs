@@ -156,15 +156,22 @@ public class ShapesTests
     }
 
     [Fact]
-    public void A_snap_chimes_and_pops_and_a_miss_buzzes()
+    public void A_held_piece_lifts_and_a_miss_buzzes_and_settles_and_a_snap_chimes_and_pops()
     {
         var sounds = new MiniGameSounds(Tap: Clip("tap"), Correct: Clip("correct"), Wrong: Clip("wrong"));
         var rig = new ShapesRig(sounds: sounds).Open();
         var audio = rig.Host.Runtime.System<AudioSystem>();
         var wrong = Enumerable.Range(0, 3).First(i => i != rig.Answer);
-        rig.Drag(wrong, rig.Target.Transform.Position);
+        var from = rig.Press(wrong);
+        rig.Host.Advance(0.1f);
+        Assert.Equal(PieceFeedback.HeldScale, rig.Piece(wrong).Transform.LocalScale.X, 3);
+        var over = rig.Screen(rig.Target.Transform.Position);
+        rig.MoveTo(from, over);
+        rig.Host.ReleaseAt(over.X, over.Y);
         Assert.True(audio.WasPlayed("tap") && audio.WasPlayed("wrong"));
         Assert.False(audio.WasPlayed("correct"));
+        rig.Host.Advance(0.2f);
+        Assert.Equal(1f, rig.Piece(wrong).Transform.LocalScale.X, 4);
 
         rig.Drag(rig.Answer, rig.Target.Transform.Position);
         Assert.True(audio.WasPlayed("correct"));
