@@ -10,6 +10,7 @@ using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.MiniGames.ShapeFitting;
 
 namespace Breakaway.Autoplay;
 
@@ -28,7 +29,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
@@ -42,7 +43,6 @@ public sealed class PlayBot : RuntimeSystem
     private bool losingOnPurpose;
     private string? mistake;
     private GameRandom? random;
-    private List<PoliceChaseDoughnut>? chases;
 
     /// <summary>Real seconds the last level's dialog stays up before the game quits, so it can be seen.</summary>
     public const float LingerSeconds = 3f;
@@ -98,7 +98,6 @@ public sealed class PlayBot : RuntimeSystem
         decidedFor = null;
         mistake = null;
         idleSeconds = 0f;
-        chases = null;
     }
 
     protected override void LateFrame()
@@ -166,7 +165,7 @@ public sealed class PlayBot : RuntimeSystem
 
     private BotMove? NextMiniGameMove()
     {
-        if (UiManager.instance is not { IsTimerRunning: true } || (ShownChase() ?? MainGameManager.instance?.currnentMiniGame) is not { } game) return null;
+        if (UiManager.instance is not { IsTimerRunning: true } || OpenMiniGame.Find() is not { } game) return null;
         if (game != decidedFor)
         {
             decidedFor = game;
@@ -183,21 +182,6 @@ public sealed class PlayBot : RuntimeSystem
 
     // The chase choice never registers with the run manager, which still names the mini-game before it: an
     // open chase is told by its panel being up on screen.
-    private PoliceChaseDoughnut? ShownChase()
-    {
-        chases ??= Runtime.ActiveScene?.FindAll<PoliceChaseDoughnut>(includeInactive: true);
-        if (chases is null) return null;
-        foreach (var chase in chases)
-        {
-            if (!chase.Owner.ActiveInHierarchy) continue;
-            foreach (var child in chase.Transform.Children)
-            {
-                if (child.Owner.ActiveSelf) return chase;
-            }
-        }
-        return null;
-    }
-
     private void ReportLevelEnd()
     {
         if (reportedThisScene || ResultScreen.Shown() is not { } result) return;

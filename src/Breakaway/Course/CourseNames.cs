@@ -10,6 +10,7 @@ using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.MiniGames.ShapeFitting;
 
 namespace Breakaway.Course;
 
@@ -33,6 +34,7 @@ public static class CourseNames
         (typeof(LastPatchMinigame), "rewards"),
         (typeof(UnblockManager), "slider"),
         (typeof(PoliceChaseDoughnut), "chase"),
+        (typeof(Shapes), "shapes"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

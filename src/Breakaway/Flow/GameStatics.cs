@@ -5,6 +5,7 @@ using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Runner;
 
 namespace Breakaway.Flow;
@@ -48,5 +49,6 @@ public static class GameStatics
 
         UnblockManager.instance = null;
         DraggablePieceSlider.parkedCount = 0;
+        Shapes.Instance = null;
     }
 }

@@ -6,6 +6,7 @@ using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.MiniGames.PoliceChase;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -18,6 +19,7 @@ public static class CourseMiniGameSet
         var picker = OddOneOutLook.From(skin, pictures);
         var hoops = HoopStackLook.From(skin);
         var slider = UnblockSliderLook.From(skin);
+        var shapes = ShapeFittingLook.From(skin);
         var sounds = MiniGameSounds.From(soundBank);
         return new CourseMiniGames(
             StartPicker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: true, sounds, name),
@@ -26,6 +28,7 @@ public static class CourseMiniGameSet
             Cards: (scene, name) => MemoryCardsTemplate.Build(scene, MemoryCardsLook.Deal(skin, pictures, scene.Runtime.Random), sounds, name),
             Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
             Slider: (scene, name) => UnblockSliderTemplate.Build(scene, slider, sounds, name),
-            Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name));
+            Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name),
+            Shapes: (scene, name) => ShapeFittingTemplate.Build(scene, shapes, sounds, name));
     }
 }

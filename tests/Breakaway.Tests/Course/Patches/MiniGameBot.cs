@@ -7,8 +7,10 @@ using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Art;
+using Breakaway.MiniGames.ShapeFitting;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
 using Breakaway.Tests.MiniGames.HoopStack;
 using Breakaway.Tests.TestKit;
@@ -18,8 +20,9 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the yard by its one order, the chase by its doughnut (or another picture), the theft by three
-/// pictures. The card, hoop and yard games cannot be lost; to lose them it leaves them alone and the countdown runs out.
+/// fewest moves, the yard by its one order, the chase by its doughnut (or another picture), the shape by dragging
+/// the piece of the outline's picture onto it, the theft by three pictures. The card, hoop, yard and shape games
+/// are not lost by a move; to lose them it leaves them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -31,7 +34,8 @@ public sealed class MiniGameBot(TestHost host)
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
         ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
         ?? (MiniGamesBaseClass?)Open<UnblockManager>(u => MainGameManager.instance?.currnentMiniGame == u)
-        ?? Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f));
+        ?? (MiniGamesBaseClass?)Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f))
+        ?? Open<Shapes>(s => s.count == Shapes.PieceCount);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -69,6 +73,9 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case PoliceChaseDoughnut chase:
                 Tap(OptionsOf(chase).First(o => (o.Owner.FindChild("Picture")!.GetComponent<UiImage>()!.Sprite!.Name == PictureName.Doughnut) == win));
+                break;
+            case Shapes shapes when win:
+                PlayShapes(shapes);
                 break;
         }
     }
@@ -117,6 +124,26 @@ public sealed class MiniGameBot(TestHost host)
             host.DragWorld(start, start + way + Vector2.Normalize(way) * 0.3f);
         }
     }
+
+    private void PlayShapes(Shapes shapes)
+    {
+        var outline = Array.IndexOf(shapes.FinalSprites, shapes.Target.Owner.GetComponent<SpriteRenderer>()!.Sprite);
+        var piece = shapes.Pieces.Children.Select(t => t.Owner)
+            .Single(p => Array.IndexOf(shapes.InitalSprites, p.GetComponent<SpriteRenderer>()!.Sprite) == outline);
+        var size = host.Runtime.Screen.Size;
+        var from = SpriteCamera.WorldToScreen(Flat(piece.Transform.Position), size);
+        var to = SpriteCamera.WorldToScreen(Flat(shapes.Target.Position), size);
+        host.PressAt(from.X, from.Y);
+        for (var k = 1; k <= 10; k++)
+        {
+            var p = Vector2.Lerp(from, to, k / 10f);
+            host.PointerTo(p.X, p.Y);
+            host.Frame();
+        }
+        host.ReleaseAt(to.X, to.Y);
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
         host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));

@@ -13,4 +13,5 @@ public sealed record CourseMiniGames(
     Func<Scene, string, SceneObject> Cards,
     Func<Scene, string, SceneObject> Hoops,
     Func<Scene, string, SceneObject> Slider,
-    Func<Scene, string, SceneObject> Chase);
+    Func<Scene, string, SceneObject> Chase,
+    Func<Scene, string, SceneObject> Shapes);

@@ -28,6 +28,7 @@ public static class MiddlePatches
     {
         SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
+        SceneObject[] barrierGames = [.. cards, miniGames.Shapes(scene, "ShapesA"), miniGames.Shapes(scene, "ShapesB")];
         var picker = miniGames.Picker(scene, "Picker");
         SceneObject[] sliders = [miniGames.Slider(scene, "UnblockSliderA"), miniGames.Slider(scene, "UnblockSliderB")];
         SceneObject[] chases = [miniGames.Chase(scene, "PoliceChaseA"), miniGames.Chase(scene, "PoliceChaseB")];
@@ -35,8 +36,8 @@ public static class MiddlePatches
         [
             Farm(scene, hoops),
             Yard(scene, hoops),
-            Checkpoint(scene, cards),
-            Roadworks(scene, cards),
+            Checkpoint(scene, barrierGames),
+            Roadworks(scene, barrierGames),
             GuardedWall(scene, picker),
             CarPatchData.Street(scene, sliders),
             CarPatchData.Depot(scene, sliders),
