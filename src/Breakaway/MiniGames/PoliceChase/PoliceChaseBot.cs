@@ -19,7 +19,8 @@ public sealed class PoliceChaseBot : IMiniGameStrategy
         var wanted = cards.FindAll(card => ShowsDoughnut(card) != turn.Blunder);
         if (wanted.Count == 0) return null;
         var card = wanted[turn.Blunder ? turn.Random.Range(0, wanted.Count) : 0];
-        return Reach.TapPoint(turn.Runtime, card) is { } point ? BotMove.Tap(point) : null;
+        if (Reach.TapPoint(turn.Runtime, card) is not { } point) return null;
+        return turn.Blunder ? BotMove.Tap(point) with { Mistake = "caught" } : BotMove.Tap(point);
     }
 
     private static bool ShowsDoughnut(UiButton card) =>

@@ -51,7 +51,7 @@ public class DoughnutLevelTests
 
         game.Until(() => game.Host.Runtime.QuitRequested, "the level to end", 60f);
 
-        Assert.StartsWith("level 1: failed, coins ", game.Lines[0]);
+        Assert.StartsWith("level 1: failed (caught), coins ", game.Lines[0]);
         Assert.Equal(1, game.Host.LogCount("Failure"));
         Assert.True(UiManager.instance!.TimeLeft > 0f, "the countdown ran out before the officers got there");
         Assert.Equal(DoughnutPoliceGamePatch.WrongOptionTrigger(patch.failVaue), patch.GetComponent<Animator>()!.CurrentStateName);
