@@ -4,6 +4,7 @@ using Breakaway.Flow.Launch;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.TileMatch;
 using Breakaway.Runner;
 
 namespace Breakaway.Flow;
@@ -44,5 +45,9 @@ public static class GameStatics
         FlipCard.FirstCardnumber = 0;
         FlipCard.SecondCardnumber = 0;
         FlipCard.CorrectPairCount = 0;
+
+        BoardManager.instance = null;
+        Tile.previousSelected = null;
+        SFXManager.instance = null;
     }
 }
