@@ -84,6 +84,7 @@ public sealed class Tile : Behaviour
         ClearMatch(UpAndDown);
         if (!matchFound) return;
         Renderer.Sprite = null;
+        GetComponent<TileBurst>()?.Play();
         matchFound = false;
         if (BoardManager.instance is { } board) StartRoutine(board.FindNullTiles());
         SFXManager.instance?.PlaySFX(Clip.Clear);
@@ -155,7 +156,11 @@ public sealed class Tile : Behaviour
         var matching = new List<SceneObject>();
         foreach (var path in paths) matching.AddRange(FindMatch(path));
         if (matching.Count < 2) return;
-        foreach (var match in matching) match.GetComponent<SpriteRenderer>()!.Sprite = null;
+        foreach (var match in matching)
+        {
+            match.GetComponent<SpriteRenderer>()!.Sprite = null;
+            match.GetComponent<TileBurst>()?.Play();
+        }
         matchFound = true;
     }
 

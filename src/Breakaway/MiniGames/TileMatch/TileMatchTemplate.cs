@@ -12,7 +12,7 @@ namespace Breakaway.MiniGames.TileMatch;
 /// The tile board as it stands in the game scene: a root carrying the <see cref="TileMatchPanel"/> and, under
 /// it, the window shown while the board is open: the veil and panel in the sprite world, the board (its tiles
 /// are its only children), the three sound sources, and a canvas with the title, the close button and the
-/// message card. Six columns of seven tiles, each tile a picture on a slot.
+/// message card. Six columns of seven tiles, each tile a picture on a slot, with a glint that flares when it is cleared.
 /// </summary>
 public static class TileMatchTemplate
 {
@@ -109,6 +109,12 @@ public static class TileMatchTemplate
         var back = slot.AddComponent<SpriteRenderer>();
         back.Sprite = look.Sprites.Slot;
         back.SortingOrder = 0;
+        var flash = SceneObject.CreateTemplate("Burst", active: false);
+        flash.Transform.SetParent(tile.Transform, keepWorldPlacement: false);
+        var glint = flash.AddComponent<SpriteRenderer>();
+        glint.Sprite = look.Burst;
+        glint.SortingOrder = 2;
+        tile.AddComponent<TileBurst>().burst = glint;
         return tile;
     }
 

@@ -29,7 +29,7 @@ public sealed class TileRig : IDisposable
         {
             StartPanel = scene.CreateObject("StartPanel");
             var look = new TileMatchLook([.. pictures.Values], TileMatchSprites.Shared,
-                TestLooks.Framed("ribbon"), TestLooks.Framed("card"), TestLooks.Framed("go"), TestLooks.Picture("close"));
+                TestLooks.Framed("ribbon"), TestLooks.Framed("card"), TestLooks.Framed("go"), TestLooks.Picture("close"), TestLooks.Picture("glint"));
             Root = TileMatchTemplate.Build(scene, look, StartPanel, Sounds);
         });
         Host.Runtime.Time.TimeScale = 0f;

@@ -115,4 +115,22 @@ public sealed class TileTests : IDisposable
         Assert.Equal(["ABC", "CBA"], rig.Rows());
         Assert.Equal(0f, rig.Host.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void Each_cleared_cell_flares_a_glint_that_fades_away()
+    {
+        rig.Lay("DEBCA", "CDAEB", "AABCD");
+        rig.Tap(2, 0);
+        rig.Tap(2, 1);
+        rig.Host.AdvanceUntil(() => rig.Wins == 1, 1f, "the swap to clear");
+        Assert.Equal([(0, 0), (1, 0), (2, 0)], Flaring());
+        rig.Host.Advance(TileBurst.Seconds + 0.05f);
+        Assert.Empty(Flaring());
+    }
+
+    private List<(int, int)> Flaring() =>
+        [.. from x in Enumerable.Range(0, rig.Board.xSize)
+            from y in Enumerable.Range(0, rig.Board.ySize)
+            where rig.Board.tiles[x, y].GetComponent<TileBurst>()!.burst!.Owner.ActiveSelf
+            select (x, y)];
 }
