@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Art;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Tweens;
@@ -10,9 +11,10 @@ public sealed class TileBurst : Behaviour
 {
     public const float Seconds = 0.3f;
     public const float StartScale = 0.8f;
-    public const float EndScale = 2.6f;
+    public const float EndScale = 3.2f;
 
-    public static readonly Colour Glow = Colour.Hex("#FFF1A8");
+    /// <summary>The coins' gold, deep enough to stand out on the pale slots.</summary>
+    public static readonly Colour Glow = Palette.CoinGold;
 
     /// <summary>The glint's renderer on a child of the tile, hidden between bursts.</summary>
     public SpriteRenderer? burst;
