@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Host.Rendering;
@@ -54,27 +53,34 @@ public sealed class TileBoardWindowTests : IDisposable
         return sum / (4 * half * half);
     }
 
-    private static string S(double seconds) => seconds.ToString("0.00", CultureInfo.InvariantCulture);
-
     [WindowFact("xdotool")]
     public void A_real_click_opens_the_board_of_pictures_and_another_selects_one()
     {
         var (button, startFace) = Measure();
         var picked = Screen(TileMatchTemplate.CellCentre(2, 3));
         var other = Screen(TileMatchTemplate.CellCentre(4, 1));
-        var shots = (Open: Path.Combine(folder, "open.png"), Selected: Path.Combine(folder, "selected.png"));
+        var shots = (Open: Path.Combine(folder, "breakaway-001.png"), Selected: Path.Combine(folder, "breakaway-002.png"));
         File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"GdprDone\": 1}");
-        // The window starts the clock about when xdotool finds it.
-        const double open = 3.0, openShot = 5.0, pick = 6.0, pickShot = 7.5;
+        // Clicks wait for the game scene's line in the log, and F12 saves what is seen after each: a loaded machine
+        // slows the start, not the order of things.
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --quiet --seed {Seed} --data-dir '{folder}' --screenshot-at {S(openShot)} '{shots.Open}' --screenshot-at {S(pickShot)} '{shots.Selected}' --quit-after {S(pickShot + 0.5)} &
+            cd '{folder}'
+            "$GAME" --seed {Seed} --data-dir '{folder}' --quit-after 50 2> game.log &
             game=$!
             {GameProcess.FindWindow}
-            sleep {S(open)}
+            until grep -q 'Scene "MainGame" loaded' game.log; do sleep 0.1; done
+            sleep 1.5
             {GameProcess.Click(button)}
-            sleep {S(pick - open - 0.2)}
+            sleep 1.5
+            xdotool keydown F12 sleep 0.2 keyup F12
+            sleep 0.5
             {GameProcess.Click(picked)}
-            wait "$game"
+            sleep 1
+            xdotool keydown F12 sleep 0.2 keyup F12
+            sleep 0.5
+            kill "$game"
+            wait "$game" || true
+            test -f '{shots.Selected}'
             """, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Errors);
 

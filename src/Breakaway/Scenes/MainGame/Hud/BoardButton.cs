@@ -1,5 +1,4 @@
 using System.Numerics;
-using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
@@ -19,9 +18,11 @@ internal static class BoardButton
 {
     public const string Name = "TileBoardButton";
     public const float Size = 112f;
+    private const float IconSize = 40f;
+    private const float IconStep = 20f;
 
-    /// <summary>Just left of the coin counter (300 wide, 36 in from the right edge), level with its middle.</summary>
-    public static readonly Vector2 At = new(-356f, -72f);
+    /// <summary>Left of the coin counter (300 wide, 36 in from the right edge, its coin standing out 18 more), level with its middle.</summary>
+    public static readonly Vector2 At = new(-380f, -72f);
 
     public static UiButton Build(Scene scene, UiManager hud)
     {
@@ -32,9 +33,14 @@ internal static class BoardButton
 
         var button = scene.CreateUi(Name, startPanel, UiAnchor.TopRight, At, new Vector2(Size));
         button.AddImage(Colour.White, HudArt.Skin.RoundButton(ButtonColour.Orange));
-        var icon = scene.CreateUi("Icon", button.Owner, UiAnchor.Centre, new Vector2(0f, 6f), new Vector2(Size * 0.62f)).AddImage(Colour.White, pictures[PictureName.Gem]);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        // Four of the board's pictures in a little grid, so the button reads as the board it opens.
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -IconStep : IconStep, (i < 2 ? IconStep : -IconStep) + 5f);
+            var icon = scene.CreateUi($"Icon{i}", button.Owner, UiAnchor.Centre, at, new Vector2(IconSize)).AddImage(Colour.White, pictures[TileMatchLook.PictureNames[i]]);
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+        }
         return button.AddButton(panel.Open);
     }
 }
