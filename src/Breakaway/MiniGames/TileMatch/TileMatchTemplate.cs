@@ -42,10 +42,22 @@ public static class TileMatchTemplate
         panel.window = window;
         panel.startPanel = startPanel;
 
+        sounds ??= TileMatchSounds.None;
         Frame(scene, window, look.Sprites);
-        Sounds(scene, window, sounds ?? TileMatchSounds.None);
+        var tap = Sounds(scene, window, sounds);
         var board = Board(scene, window, look);
-        Canvas(scene, window, look, panel, board);
+        var (message, words, close, newBoard) = Canvas(scene, window, look);
+        var watch = board.Owner.AddComponent<MovesLeft>();
+        watch.message = message;
+        watch.messageText = words;
+        // The tap first: closing puts its source away.
+        if (sounds.Select is { } click)
+        {
+            close.AddClick(() => tap.PlayOneShot(click));
+            newBoard.AddClick(() => tap.PlayOneShot(click));
+        }
+        close.AddClick(panel.Close);
+        newBoard.AddClick(panel.NewBoard);
         return root;
     }
 
@@ -73,11 +85,18 @@ public static class TileMatchTemplate
         Sprite(scene, frame, "Panel", sprites.Panel, -10, new Vector3(PanelCentre, 0f));
     }
 
-    private static void Sounds(Scene scene, SceneObject window, TileMatchSounds sounds)
+    /// <summary>The three sources in the order of <see cref="Clip"/>; the first, the select tap, also answers the buttons.</summary>
+    private static AudioSource Sounds(Scene scene, SceneObject window, TileMatchSounds sounds)
     {
         var holder = scene.CreateObject("Sounds", window);
-        foreach (var clip in (AudioClip?[])[sounds.Select, sounds.Swap, sounds.Clear]) holder.AddComponent<AudioSource>().Clip = clip;
+        var sources = ((AudioClip?[])[sounds.Select, sounds.Swap, sounds.Clear]).Select(clip =>
+        {
+            var source = holder.AddComponent<AudioSource>();
+            source.Clip = clip;
+            return source;
+        }).ToArray();
         holder.AddComponent<SFXManager>();
+        return sources[(int)Clip.Select];
     }
 
     private static BoardManager Board(Scene scene, SceneObject window, TileMatchLook look)
@@ -118,7 +137,8 @@ public static class TileMatchTemplate
         return tile;
     }
 
-    private static void Canvas(Scene scene, SceneObject window, TileMatchLook look, TileMatchPanel panel, BoardManager board)
+    /// <summary>The title, hint and close button on the panel, and the message card with its new-board button, hidden until the board is played out.</summary>
+    private static (SceneObject Message, UiText Words, UiButton Close, UiButton NewBoard) Canvas(Scene scene, SceneObject window, TileMatchLook look)
     {
         var canvas = scene.CreateObject("TileMatchCanvas", window);
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
@@ -127,21 +147,18 @@ public static class TileMatchTemplate
         MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, Title, new Vector2(0f, 70f), new Vector2(700f, 150f));
         MiniGameUi.Line(scene, area.Owner, "Hint", "Tap a picture, then the one beside it to swap. Line up three!",
             UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(900f, 110f), 40f);
-        CloseButton(scene, area.Owner, look.CloseButton, panel.Close);
+        var close = CloseButton(scene, area.Owner, look.CloseButton);
 
         var message = scene.CreateUi("Message", canvas, UiAnchor.Centre, BoardCentre * CanvasUnitsPerWorldUnit, new Vector2(820f, 440f), active: false);
         message.AddFramed(look.Card);
         var words = MiniGameUi.Line(scene, message.Owner, "Words", MovesLeft.NoMovesText, UiAnchor.Top, new Vector2(0f, -70f), new Vector2(760f, 130f), 80f);
         words.Font = UiFonts.Title;
-        Pill(scene, message.Owner, "NewBoardButton", look.GoButton, NewBoardText, UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(520f, 140f), panel.NewBoard);
-
-        var watch = board.Owner.AddComponent<MovesLeft>();
-        watch.message = message.Owner;
-        watch.messageText = words;
+        var newBoard = Pill(scene, message.Owner, "NewBoardButton", look.GoButton, NewBoardText, UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(520f, 140f));
+        return (message.Owner, words, close, newBoard);
     }
 
     /// <summary>A round red button with a cross, on the panel's top right corner.</summary>
-    private static UiButton CloseButton(Scene scene, SceneObject area, Sprite round, Action onClick)
+    private static UiButton CloseButton(Scene scene, SceneObject area, Sprite round)
     {
         var button = scene.CreateUi("CloseButton", area, UiAnchor.TopRight, new Vector2(10f, 10f), new Vector2(110f));
         button.AddImage(Colour.White, round);
@@ -149,10 +166,10 @@ public static class TileMatchTemplate
         var text = label.AddText(CloseText, 64f, MiniGameUi.TextWhite, UiFonts.Title);
         text.OutlineColour = MiniGameUi.Outline;
         text.OutlineWidth = 5f;
-        return button.AddButton(onClick);
+        return button.AddButton();
     }
 
-    private static UiButton Pill(Scene scene, SceneObject parent, string name, Framed look, string word, UiAnchor anchor, Vector2 at, Vector2 size, Action onClick)
+    private static UiButton Pill(Scene scene, SceneObject parent, string name, Framed look, string word, UiAnchor anchor, Vector2 at, Vector2 size)
     {
         var pill = scene.CreateUi(name, parent, anchor, at, size);
         pill.AddFramed(look);
@@ -160,7 +177,7 @@ public static class TileMatchTemplate
         var text = label.AddText(word, size.Y * 0.45f, MiniGameUi.TextWhite, UiFonts.Title);
         text.OutlineColour = MiniGameUi.Outline;
         text.OutlineWidth = 5f;
-        return pill.AddButton(onClick);
+        return pill.AddButton();
     }
 
     private static SceneObject Sprite(Scene scene, SceneObject parent, string name, Sprite sprite, int order, Vector3 position)

@@ -51,6 +51,7 @@ public sealed class TileBoardTests : IDisposable
         rig.Host.Tap(Shown("CloseButton"));
         Assert.False(rig.Panel.IsOpen);
         Assert.True(rig.StartPanel.ActiveSelf);
+        Assert.Equal(1, rig.Plays(TileRig.Sound.Select));
 
         rig.Panel.Open();
         rig.Host.Frame();
