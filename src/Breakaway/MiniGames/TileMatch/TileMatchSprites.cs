@@ -1,3 +1,4 @@
+using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Host.Rendering;
@@ -13,8 +14,11 @@ public sealed class TileMatchSprites
     public const float PixelsPerUnit = 100f;
     public const int SlotWidth = 156;
     public const int SlotHeight = 148;
-    public const int PanelWidth = 520;
-    public const int PanelHeight = 700;
+    public const int PanelWidth = 260;
+    public const int PanelHeight = 350;
+
+    /// <summary>The panel is a flat card, painted at half the slots' detail: a quarter of the pixels to paint at start-up.</summary>
+    public const float PanelPixelsPerUnit = 50f;
 
     public static readonly Colour SlotFace = Colour.Hex("#F3E3CB");
     public static readonly Colour SlotEdge = Colour.Hex("#E2C9A6");
@@ -34,6 +38,9 @@ public sealed class TileMatchSprites
     public Sprite Slot { get; }
     public Sprite Panel { get; }
 
+    /// <summary>The panel's size in the sprite world.</summary>
+    public static Vector2 PanelSize => new Vector2(PanelWidth, PanelHeight) / PanelPixelsPerUnit;
+
     /// <summary>A white square one unit across, scaled and tinted to darken the level behind the board.</summary>
     public Sprite Veil { get; }
 
@@ -51,12 +58,12 @@ public sealed class TileMatchSprites
 
     private static Sprite PaintPanel()
     {
-        const float inset = 4f, radius = 30f, lip = 12f;
+        const float inset = 2f, radius = 15f, lip = 6f;
         var face = Shape.Box(new(inset), new(PanelWidth - inset, PanelHeight - inset - lip), radius);
         var edge = Shape.Box(new(inset, inset + lip), new(PanelWidth - inset, PanelHeight - inset), radius);
         var texture = new PixelCanvas(PanelWidth, PanelHeight)
             .Chunky(face, edge, Palette.PanelFill, Palette.PanelEdge)
             .ToTexture("tiles_panel", Palette.Outline);
-        return Sprite.Whole(texture, PixelsPerUnit);
+        return Sprite.Whole(texture, PanelPixelsPerUnit);
     }
 }

@@ -143,7 +143,7 @@ public static class TileMatchTemplate
         var canvas = scene.CreateObject("TileMatchCanvas", window);
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
         var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, PanelCentre * CanvasUnitsPerWorldUnit,
-            new Vector2(TileMatchSprites.PanelWidth, TileMatchSprites.PanelHeight) / TileMatchSprites.PixelsPerUnit * CanvasUnitsPerWorldUnit);
+            TileMatchSprites.PanelSize * CanvasUnitsPerWorldUnit);
         MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, Title, new Vector2(0f, 70f), new Vector2(700f, 150f));
         MiniGameUi.Line(scene, area.Owner, "Hint", "Tap a picture, then the one beside it to swap. Line up three!",
             UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(900f, 110f), 40f);
