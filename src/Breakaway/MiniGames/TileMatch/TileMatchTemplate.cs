@@ -28,7 +28,7 @@ public static class TileMatchTemplate
     /// <summary>The 1920 canvas units of the screen's height span the sprite world's 10 units.</summary>
     public const float CanvasUnitsPerWorldUnit = 192f;
 
-    public static readonly Vector2 BoardCentre = new(0f, -0.86f);
+    public static readonly Vector2 BoardCentre = new(0f, -0.72f);
     public static readonly Vector2 PanelCentre = new(0f, -0.75f);
     public static readonly Colour Veil = Colour.Hex("#1E1430B8");
 
