@@ -149,7 +149,8 @@ public static class TileMatchTemplate
             UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(900f, 110f), 40f);
         var close = CloseButton(scene, area.Owner, look.CloseButton);
 
-        var message = scene.CreateUi("Message", canvas, UiAnchor.Centre, BoardCentre * CanvasUnitsPerWorldUnit, new Vector2(820f, 440f), active: false);
+        // Over the board's upper rows: they are the first to empty, so the pictures left stay in sight.
+        var message = scene.CreateUi("Message", canvas, UiAnchor.Centre, BoardCentre * CanvasUnitsPerWorldUnit + new Vector2(0f, 300f), new Vector2(820f, 440f), active: false);
         message.AddFramed(look.Card);
         var words = MiniGameUi.Line(scene, message.Owner, "Words", MovesLeft.NoMovesText, UiAnchor.Top, new Vector2(0f, -70f), new Vector2(760f, 130f), 80f);
         words.Font = UiFonts.Title;
