@@ -128,6 +128,8 @@ public sealed class Tile : Behaviour
         if (BoardManager.instance is { } board) board.SwapPending = false;
         selected.Transform.Position = tempFirstPosition;
         Transform.Position = temSecondPosition;
+        // Closed while the pictures slid: this board is done with, the next opening deals afresh.
+        if (!Owner.ActiveInHierarchy) return;
         SwapSprite(selected.Renderer);
         selected.ClearAllMatches();
         selected.Deselect();

@@ -111,4 +111,18 @@ public sealed class TileBoardTests : IDisposable
         rig.Board.ReadCells(cells);
         return cells;
     }
+
+    [Fact]
+    public void Closing_the_board_while_two_pictures_slide_drops_the_swap_quietly()
+    {
+        rig.Lay("DEBCA", "CDAEB", "AABCD");
+        rig.Tap(2, 0);
+        rig.Tap(2, 1);
+        rig.Host.Tap(Shown("CloseButton"));
+        rig.Settle();
+        Assert.Equal(0, rig.Wins);
+        Assert.Equal(0, rig.Plays(TileRig.Sound.Swap));
+        Assert.DoesNotContain(rig.Host.LogLines, l => l.Contains("cannot play", StringComparison.Ordinal));
+        Assert.Equal(TileMatchTemplate.CellCentre(2, 0), new(rig.Board.tiles[2, 0].Transform.Position.X, rig.Board.tiles[2, 0].Transform.Position.Y));
+    }
 }
