@@ -6,6 +6,7 @@ using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.MiniGames.ShapeFitting;
+using Breakaway.MiniGames.TileMatch;
 using Breakaway.Runner;
 
 namespace Breakaway.Flow;
@@ -50,5 +51,8 @@ public static class GameStatics
         UnblockManager.instance = null;
         DraggablePieceSlider.parkedCount = 0;
         Shapes.Instance = null;
+        BoardManager.instance = null;
+        Tile.previousSelected = null;
+        SFXManager.instance = null;
     }
 }

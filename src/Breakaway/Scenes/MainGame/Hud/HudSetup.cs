@@ -5,7 +5,7 @@ using Breakaway.Host.UI;
 namespace Breakaway.Scenes.MainGame.Hud;
 
 /// <summary>
-/// The HUD canvas in drawing order: the top bar, the countdown, the start panel, then the two result
+/// The HUD canvas in drawing order: the top bar, the countdown, the start panel (with the tile board's button), then the two result
 /// dialogs over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
 /// result dialog lifts it to 10; the countdown has a canvas of its own at 9, over the mini-game it times.
 /// </summary>
@@ -23,12 +23,13 @@ public static class HudSetup
         var (progress, restart) = TopBar.Build(scene, canvas.Owner, hud);
         hud.timer = CountdownBar.Build(scene, canvas.Owner);
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
+        var board = BoardButton.Build(scene, hud);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
         var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);
 
         var effects = HudAudio.Build(scene, canvas.Owner);
         var sounds = HudArt.Sounds;
-        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart);
+        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart, board);
         HudAudio.Taps(effects, sounds.Coin, doubleCoins);
         HudAudio.OnShow(hud.uiElements.gameCompleteDialog!, effects, sounds.WinJingle);
         HudAudio.OnShow(hud.uiElements.gameFailDialog!, effects, sounds.LoseSting);
