@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Breakaway.Benchmarks.Art;
 using Breakaway.Course.Scenery;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
@@ -22,6 +23,9 @@ public class ScenerySpawnBenchmark
 {
     private Runtime runtime = null!;
     private TreeSpawner second = null!;
+
+    [GlobalSetup]
+    public void FindAssets() => RepositoryAssets.LinkBesideExecutable();
 
     [IterationSetup]
     public void Load()
