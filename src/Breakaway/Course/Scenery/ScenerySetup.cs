@@ -8,8 +8,8 @@ namespace Breakaway.Course.Scenery;
 
 /// <summary>
 /// The roadside of the game scene: the four themes' templates in inactive holders, the parents of the copies,
-/// verge spawn points on every patch, side roads across two of the middle patches, clear-view volumes round every
-/// obstacle and finish, the town of the fifth levels, and the spawner with the behaviour that hands it the course's
+/// verge spawn points on every patch, side roads across two of the middle patches, clear-view volumes round the
+/// middle patches' obstacles and the finish, the town of the fifth levels, and the spawner with the behaviour that hands it the course's
 /// spawn points. Built after the course, so both begin after the course builder.
 /// </summary>
 public static class ScenerySetup
@@ -37,10 +37,12 @@ public static class ScenerySetup
         for (var k = 0; k < builder.startPatches.Length; k++)
         {
             var start = builder.startPatches[k];
-            Dress(scene, start, k < builder.startingMiniGamePatch.Length ? [builder.startingMiniGamePatch[k]] : []);
+            // The zones act from the first physics step, after the start tap; the start wall is in full view
+            // before it, so it gets no clear-view volume, which would make trees vanish beside it at the tap.
+            Dress(scene, start, clearView: false, k < builder.startingMiniGamePatch.Length ? [builder.startingMiniGamePatch[k]] : []);
         }
-        foreach (var patch in builder.allPatches) Dress(scene, patch, []);
-        foreach (var final in builder.lastPatches) Dress(scene, final, []);
+        foreach (var patch in builder.allPatches) Dress(scene, patch, clearView: true, []);
+        foreach (var final in builder.lastPatches) Dress(scene, final, clearView: true, []);
 
         var verges = root.AddComponent<CourseVerges>();
         var spawner = root.AddComponent<TreeSpawner>();
@@ -58,10 +60,11 @@ public static class ScenerySetup
     }
 
     /// <summary>Verge points first, so a side road added after them still has scenery to clear; then the patch's volumes.</summary>
-    private static void Dress(Scene scene, SceneObject patch, SceneObject[] beside)
+    private static void Dress(Scene scene, SceneObject patch, bool clearView, SceneObject[] beside)
     {
         VergePoints.Plant(scene, patch, LengthOf(patch), beside);
         if (Crossings.TryGetValue(patch.Name, out var x)) SideRoad.Build(scene, patch, x);
+        if (!clearView) return;
         if (patch.FindChild("MiniGameTrigger") is { } trigger) ClearViewVolume(scene, patch, trigger.Transform.LocalPosition.X + ObstacleAhead);
         if (patch.FindDescendant("FinishPoint") is { } finish) ClearViewVolume(scene, patch, finish.Transform.LocalPosition.X);
     }
