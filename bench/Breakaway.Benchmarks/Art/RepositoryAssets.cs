@@ -12,4 +12,11 @@ internal static class RepositoryAssets
         }
         throw new DirectoryNotFoundException($"No assets folder with pictures above {AppContext.BaseDirectory}.");
     }
+
+    /// <summary>For benchmarks that load the game scene, whose pictures are looked for beside the executable: links the repository's there.</summary>
+    public static void LinkBesideExecutable()
+    {
+        var beside = Breakaway.Art.AssetsFolder.Default;
+        if (!Directory.Exists(beside)) Directory.CreateSymbolicLink(beside, Find());
+    }
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Breakaway.Benchmarks.Art;
 using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
@@ -21,6 +22,9 @@ public class CourseBuildBenchmark
 {
     private Runtime runtime = null!;
     private PatchManager builder = null!;
+
+    [GlobalSetup]
+    public void FindAssets() => RepositoryAssets.LinkBesideExecutable();
 
     [IterationSetup]
     public void Load()

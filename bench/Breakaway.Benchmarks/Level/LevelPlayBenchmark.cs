@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Breakaway.Benchmarks.Art;
 using Breakaway.Autoplay;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
@@ -23,6 +24,7 @@ public class LevelPlayBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        RepositoryAssets.LinkBesideExecutable();
         runtime = NewGame();
         RunUntilStarted(runtime);
     }

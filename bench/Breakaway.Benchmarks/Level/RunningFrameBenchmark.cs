@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Breakaway.Benchmarks.Art;
 using Breakaway.Autoplay;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
@@ -23,6 +24,7 @@ public class RunningFrameBenchmark
     [GlobalSetup]
     public void MakeRuntime()
     {
+        RepositoryAssets.LinkBesideExecutable();
         runtime = new Runtime(new RuntimeSettings { Seed = 7 });
         SceneCatalog.Register(runtime.Scenes);
         runtime.System<PlayBot>().Print = _ => { };

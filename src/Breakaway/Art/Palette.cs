@@ -27,6 +27,13 @@ public static class Palette
     public static readonly Colour GroundSnow = Colour.Hex("#EEF6FF");
     public static readonly Colour SnowShade = Colour.Hex("#C4DCF2");
 
+    // The roadside of the four scenery themes beyond the art kit's own: dry land, cacti, hay and pumpkins.
+    public static readonly Colour GroundDry = Colour.Hex("#E3AE78");
+    public static readonly Colour Cactus = Colour.Hex("#4E9A52");
+    public static readonly Colour CactusFlower = Colour.Hex("#FF6FA8");
+    public static readonly Colour Hay = Colour.Hex("#E8C75A");
+    public static readonly Colour Pumpkin = Colour.Hex("#FF8C1A");
+
     /// <summary>The ground tint per level theme: summer, pine forest, autumn, snow.</summary>
     public static readonly IReadOnlyList<Colour> GroundByTheme = [GrassSummer, GrassPine, GrassAutumn, GroundSnow];
 

@@ -7,11 +7,9 @@ namespace Breakaway.Tests.Flow;
 [Collection("RunEvents")]
 public sealed class LevelWalkTests
 {
-    /// <summary>Completes the level in the scene and presses Next, as a player does; the scenery's note of the variant played is made as it would be.</summary>
+    /// <summary>Completes the level in the scene and presses Next, as a player does; the scenery noted the variant played as the scene loaded.</summary>
     private static void PlayLevel(MainGameHost game)
     {
-        var prefs = game.Host.Runtime.Prefs;
-        prefs.SetInt(StoredKeys.PreviousLevelValue, prefs.GetInt(StoredKeys.LevelNoIndex));
         game.TapToStart();
         game.Host.Advance(0.5f);
         MainGameManager.OnGameComplete?.Invoke();

@@ -1,3 +1,4 @@
+using Breakaway.Host.Objects;
 using System.Numerics;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Rendering;
@@ -87,8 +88,8 @@ public sealed class MainGameSceneTests : IDisposable
         var world = game.Host.Runtime.System<PhysicsWorld3D>();
         foreach (var x in new[] { -20f, 0f, 150f, 300f, 420f })
         {
-            Assert.True(world.Raycast(new Vector3(x, 5f, 2f), -Vector3.UnitY, 10f, ~0, out var hit), $"no ground at x = {x}");
-            Assert.Equal("Ground", hit.Collider.Owner.Tag);
+            Assert.True(world.Raycast(new Vector3(x, 5f, 2f), -Vector3.UnitY, 10f, ~(1 << Layers.IgnoreRaycast), out var hit), $"no ground at x = {x}");
+            Assert.True(hit.Collider.Owner.Tag == "Ground", $"at x = {x} the ray meets {hit.Collider.Owner.Name} ({hit.Collider.Owner.Tag}, trigger {hit.Collider.IsTrigger})");
             Assert.Equal(0f, hit.Point.Y, 3);
         }
     }

@@ -9,7 +9,7 @@ using M = Breakaway.Art.ArtKitMeshes;
 namespace Breakaway.Art.Props;
 
 /// <summary>
-/// Roadside items: rocks, crates and lamp posts. Each is tagged, has a collider for the scenery zones, and
+/// Roadside items: rocks, crates, lamp posts, hay bales and pumpkins. Each is tagged, has a collider for the scenery zones, and
 /// keeps everything visible under its first child "Model", which a crossroads volume hides while they overlap.
 /// </summary>
 public static class Scenery
@@ -55,6 +55,40 @@ public static class Scenery
             Crate(model, at, random.Range(-12f, 12f), i == 0);
         }
         return crates;
+    }
+
+    /// <summary>One or two round hay bales lying on their sides, by the seed.</summary>
+    public static SceneObject HayBales(SceneObject? parent, int seed = 1)
+    {
+        var random = new GameRandom(seed);
+        var (bales, model) = Item(parent, "HayBales", new Vector3(2.6f, 1.3f, 1.4f));
+        var count = random.Range(1, 3);
+        for (var i = 0; i < count; i++)
+        {
+            var shade = Colour.Lerp(Palette.Hay, Palette.Wood, random.Range(0f, 0.25f));
+            var at = new Vector3(i * 1.35f - (count - 1) * 0.675f, 0.6f, random.Range(-0.2f, 0.2f));
+            Shape("Bale", model, M.Tube, at, new Vector3(1.2f, 1.1f, 1.2f), shade, new Vector3(90f, 0f, 0f), shadow: i == 0);
+        }
+        return bales;
+    }
+
+    /// <summary>Two or three faceted pumpkins with their stalks, by the seed.</summary>
+    public static SceneObject Pumpkins(SceneObject? parent, int seed = 1)
+    {
+        var random = new GameRandom(seed);
+        var (pumpkins, model) = Item(parent, "Pumpkins", new Vector3(2f, 0.9f, 2f));
+        var count = random.Range(2, 4);
+        for (var i = 0; i < count; i++)
+        {
+            var size = i == 0 ? random.Range(0.8f, 1f) : random.Range(0.45f, 0.7f);
+            var angle = i * MathF.Tau / 3f + random.Range(-0.4f, 0.4f);
+            var at = i == 0 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * random.Range(0.6f, 0.85f);
+            var colour = Colour.Lerp(Palette.Pumpkin, Palette.LeavesAutumnRed, random.Range(0f, 0.3f));
+            Shape("Pumpkin", model, M.Pebble, at + new Vector3(0f, size * 0.35f, 0f), new Vector3(size, size * 0.7f, size), colour,
+                new Vector3(0f, random.Range(0f, 360f), 0f), shadow: i == 0);
+            Shape("Stalk", model, M.Block, at + new Vector3(0f, size * 0.72f, 0f), new Vector3(0.08f, 0.18f, 0.08f) * (0.6f + size * 0.5f), Palette.LeavesPine);
+        }
+        return pumpkins;
     }
 
     /// <summary>A street lamp whose arm reaches out over +x.</summary>

@@ -38,4 +38,22 @@ public static class Snowman
             Shape("Arm", man, M.Block, new Vector3(side * 0.62f, 1.42f, 0f), new Vector3(0.6f, 0.05f, 0.05f), Palette.WoodDark, new Vector3(0f, 0f, side * 25f));
         return man;
     }
+
+    /// <summary>A plainer snowman for the verges, where dozens stand along a course: rounder parts of fewer facets, no coal.</summary>
+    public static SceneObject Roadside(SceneObject? parent, Colour scarf)
+    {
+        var man = Node("RoadsideSnowman", parent);
+        man.Tag = Tag;
+        man.AddComponent(new BoxCollider { Size = new Vector3(1f, 2.1f, 1f), Center = new Vector3(0f, 1.05f, 0f) });
+        Shape("Base", man, M.Bead, new Vector3(0f, 0.45f, 0f), new Vector3(1f, 0.92f, 1f), Snow, shadow: true);
+        Shape("Middle", man, M.Bead, new Vector3(0f, 1.12f, 0f), new Vector3(0.72f), Snow);
+        Shape("Head", man, M.Bead, new Vector3(0f, 1.65f, 0f), new Vector3(0.5f), Snow);
+        Shape("Nose", man, M.Spike, new Vector3(0f, 1.64f, 0.33f), new Vector3(0.09f, 0.26f, 0.09f), Carrot, new Vector3(90f, 0f, 0f));
+        Shape("Scarf", man, M.Tube, new Vector3(0f, 1.42f, 0f), new Vector3(0.54f, 0.1f, 0.54f), scarf);
+        Shape("Brim", man, M.Block, new Vector3(0f, 1.86f, 0f), new Vector3(0.56f, 0.04f, 0.56f), Coal);
+        Shape("Hat", man, M.Tube, new Vector3(0f, 2.03f, 0f), new Vector3(0.36f, 0.34f, 0.36f), Coal);
+        foreach (var side in (float[])[-1f, 1f])
+            Shape("Arm", man, M.Block, new Vector3(side * 0.55f, 1.25f, 0f), new Vector3(0.52f, 0.05f, 0.05f), Palette.WoodDark, new Vector3(0f, 0f, side * 25f));
+        return man;
+    }
 }

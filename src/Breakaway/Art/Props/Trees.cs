@@ -40,6 +40,31 @@ public static class Trees
 
     public static SceneObject SnowyPine(SceneObject? parent, int seed = 1) => Conifer(parent, "SnowyPine", seed, snowy: true);
 
+    /// <summary>A column cactus of the dry land with one or two raised arms and, by the seed, a flower on top.</summary>
+    public static SceneObject Cactus(SceneObject? parent, int seed = 1)
+    {
+        const float height = 3.2f;
+        var random = new GameRandom(seed);
+        var tree = Node("Cactus", parent);
+        tree.Tag = Tag;
+        var s = random.Range(0.9f, 1.25f);
+        tree.AddComponent(new BoxCollider { Size = new Vector3(0.75f, height, 0.75f) * s, Center = new Vector3(0f, height / 2f, 0f) * s });
+        var green = Vary(Palette.Cactus, random);
+        Shape("Column", tree, M.Tube, new Vector3(0f, height / 2f, 0f) * s, new Vector3(0.72f, height, 0.72f) * s, green, shadow: true);
+        Shape("Top", tree, M.Pebble, new Vector3(0f, height, 0f) * s, new Vector3(0.72f, 0.4f, 0.72f) * s, green);
+        var arms = random.Range(1, 3);
+        for (var i = 0; i < arms; i++)
+        {
+            var side = i == 0 ? 1f : -1f;
+            var y = random.Range(1.2f, 1.9f);
+            var rise = random.Range(0.6f, 1f);
+            Shape("Elbow", tree, M.Tube, new Vector3(side * 0.6f, y, 0f) * s, new Vector3(0.4f, 0.6f, 0.4f) * s, green, new Vector3(0f, 0f, 90f));
+            Shape("Arm", tree, M.Tube, new Vector3(side * 0.85f, y + rise / 2f, 0f) * s, new Vector3(0.4f, rise + 0.2f, 0.4f) * s, green);
+        }
+        if (random.Chance(0.5f)) Shape("Flower", tree, M.Pebble, new Vector3(0.12f, height + 0.16f, 0f) * s, new Vector3(0.28f) * s, Palette.CactusFlower);
+        return tree;
+    }
+
     private static SceneObject Leafy(SceneObject? parent, string name, int seed, Colour leaves, Colour accent)
     {
         var random = new GameRandom(seed);

@@ -81,6 +81,16 @@ internal static class GalleryProps
         yield return Item("Rocks", stage => Row(stage, 2.4f, seed => Art.Props.Scenery.Rocks(null, seed)), 0.5f, 3.4f);
         yield return Item("Crates", stage => Row(stage, 2.3f, seed => Art.Props.Scenery.Crates(null, seed)), 0.8f, 3.4f);
         yield return Item("Lamp post", stage => Art.Props.Scenery.LampPost(stage), 2.1f, 2.3f);
+        yield return new GalleryItem(Scenery, "Cacti", stage => Row(stage, 2.8f, seed => Trees.Cactus(null, seed)))
+        {
+            Focus = new Vector3(0f, 1.9f, 0f), Radius = 4.4f, Elevation = 0.25f, Facing = -90f, Ground = Palette.GroundDry,
+        };
+        yield return Item("Hay bales", stage => Row(stage, 2.9f, seed => Art.Props.Scenery.HayBales(null, seed)), 0.6f, 3.8f);
+        yield return Item("Pumpkins", stage => Row(stage, 2.3f, seed => Art.Props.Scenery.Pumpkins(null, seed)), 0.4f, 3.2f);
+        yield return new GalleryItem(Scenery, "Roadside snowman", stage => Snowman.Roadside(stage, Palette.KerbRed))
+        {
+            Focus = new Vector3(0f, 1.1f, 0f), Radius = 1.4f, Elevation = 0.3f, Ground = Palette.GroundSnow, Podium = 0.9f,
+        };
         yield return GalleryCourse.Item();
     }
 

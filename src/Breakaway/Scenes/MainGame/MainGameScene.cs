@@ -1,3 +1,4 @@
+using Breakaway.Course.Scenery;
 using Breakaway.Flow;
 using Breakaway.Host.Scenes;
 using Breakaway.MiniGames;
@@ -7,8 +8,8 @@ using Breakaway.Scenes.MainGame.Hud;
 namespace Breakaway.Scenes.MainGame;
 
 /// <summary>
-/// The game scene: the world, the runner, the run manager, the camera, the HUD and the course, in that order,
-/// so the world's hooks run before the runner's and the HUD's before the course's.
+/// The game scene: the world, the runner, the run manager, the camera, the HUD, the course and its roadside, in that
+/// order, so the world's hooks run before the runner's, the HUD's before the course's and the course's before the roadside's.
 /// </summary>
 public static class MainGameScene
 {
@@ -29,7 +30,8 @@ public static class MainGameScene
 
         var hud = HudSetup.Build(scene, manager);
         var refs = new MainGameRefs(manager, runner, ground, grass, follow, hud);
-        CourseSetup.Build(scene, refs, CourseMiniGameSet.From(HudArt.Skin, HudArt.Sounds, CourseArt.Pictures));
+        var course = CourseSetup.Build(scene, refs, CourseMiniGameSet.From(HudArt.Skin, HudArt.Sounds, CourseArt.Pictures));
+        ScenerySetup.Build(scene, grass.Owner, course);
         NoticeSetup.Build(scene);
         return refs;
     }

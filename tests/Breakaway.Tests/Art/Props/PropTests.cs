@@ -47,6 +47,7 @@ public sealed class PropTests
     public static TheoryData<string, string> Tagged => new()
     {
         { "Trees", "Trees" }, { "Snowman", "SnowMan" }, { "Rocks", "EnvItems" }, { "Crates", "EnvItems" }, { "LampPost", "EnvItems" }, { "FinishGate", "FinishObj" },
+        { "Cactus", "Trees" }, { "HayBales", "EnvItems" }, { "Pumpkins", "EnvItems" }, { "RoadsideSnowman", "SnowMan" },
     };
 
     [Theory]
@@ -79,6 +80,9 @@ public sealed class PropTests
     [InlineData("Trees")]
     [InlineData("Rocks")]
     [InlineData("Crates")]
+    [InlineData("Cactus")]
+    [InlineData("HayBales")]
+    [InlineData("Pumpkins")]
     public void Seeded_scenery_comes_out_the_same_for_a_seed_and_varies_between_seeds(string item)
     {
         Assert.Equal(Shapes(Build(item, 5)), Shapes(Build(item, 5)));
@@ -108,6 +112,10 @@ public sealed class PropTests
         "Crates" => Scenery.Crates(null, seed),
         "LampPost" => Scenery.LampPost(null),
         "FinishGate" => FinishGate.Build(null),
+        "Cactus" => Trees.Cactus(null, seed),
+        "HayBales" => Scenery.HayBales(null, seed),
+        "Pumpkins" => Scenery.Pumpkins(null, seed),
+        "RoadsideSnowman" => Snowman.Roadside(null, Palette.KerbRed),
         _ => throw new ArgumentException(item),
     };
 

@@ -15,6 +15,7 @@ public static class PatchFrames
 {
     public const float Length = 36f;
     public const float RoadHalfWidth = 3f;
+    public const string EndName = "NextPatchPoint";
 
     /// <summary>A patch root at <paramref name="at"/>; a trigger <paramref name="triggerX"/> along it unless that is null.</summary>
     public static PatchFrame Create(Scene scene, string name, Vector3 at, float? triggerX, float length = Length)
@@ -27,7 +28,7 @@ public static class PatchFrames
             trigger = Props.Volume(scene, "MiniGameTrigger", Tags.MiniGameTrigger, root, new Vector3(x, 1.5f, 0f), new Vector3(0.6f, 3f, 2f * RoadHalfWidth));
             trigger.AddComponent<MinigameTrigger>();
         }
-        var end = Props.Empty(scene, "NextPatchPoint", root, new Vector3(length, 0f, 0f));
+        var end = Props.Empty(scene, EndName, root, new Vector3(length, 0f, 0f));
         return new PatchFrame(root, trigger, end);
     }
 
