@@ -69,6 +69,24 @@ public class PatchManagerTests
         Assert.True(stage.Host.Runtime.Prefs.HasKey(StoredKeys.StartEndPatchValue));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_stored_start_index_below_zero_is_read_as_fresh_with_one_warning_and_the_rest_kept(int stored)
+    {
+        using var stage = BuildStage.Create(pool: 5, prefs: s =>
+        {
+            s.Store(StoredKeys.LevelNoIndex, 2);
+            s.Store(StoredKeys.TotalCurrency, 70);
+            s.Store(StoredKeys.StartEndPatchValue, stored);
+        });
+
+        Assert.True(stage.Starts[0].Owner.ActiveSelf && stage.Finals[0].ActiveSelf);
+        Assert.Equal(3, stage.PlacedMiddles.Count());
+        Assert.Equal((0, 2, 70), (stage.Stored(StoredKeys.StartEndPatchValue), stage.Stored(StoredKeys.LevelNoIndex), stage.Stored(StoredKeys.TotalCurrency)));
+        Assert.Single(stage.Host.LogLines, l => l.Contains("\"StartEndPatchValue\""));
+    }
+
     [Fact]
     public void Start_and_final_patches_get_no_mini_game_and_stay_unmarked()
     {
