@@ -35,7 +35,8 @@ public sealed class PatchManager : Behaviour
         var prefs = Runtime.Prefs;
         levelNo = prefs.GetInt(StoredKeys.LevelNoIndex);
         if (!prefs.HasKey(StoredKeys.StartEndPatchValue)) prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
-        if (prefs.GetInt(StoredKeys.StartEndPatchValue) >= startPatches.Length) prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
+        // One past the last start patch is where the cycle turns; any other value outside them is a changed file.
+        if (prefs.GetInt(StoredKeys.StartEndPatchValue) == startPatches.Length) prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
         else randomStartEndPatchValue = StoredIndex.Read(prefs, StoredKeys.StartEndPatchValue, startPatches.Length, Log);
 
         SetStartingPatch();

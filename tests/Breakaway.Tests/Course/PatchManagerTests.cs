@@ -70,9 +70,11 @@ public class PatchManagerTests
     }
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(int.MinValue)]
-    public void A_stored_start_index_below_zero_is_read_as_fresh_with_one_warning_and_the_rest_kept(int stored)
+    [InlineData(-1, true)]
+    [InlineData(int.MinValue, true)]
+    [InlineData(99, true)]
+    [InlineData(3, false)]
+    public void A_stored_start_index_outside_the_start_patches_is_read_as_fresh_and_the_rest_kept(int stored, bool warns)
     {
         using var stage = BuildStage.Create(pool: 5, prefs: s =>
         {
@@ -84,7 +86,8 @@ public class PatchManagerTests
         Assert.True(stage.Starts[0].Owner.ActiveSelf && stage.Finals[0].ActiveSelf);
         Assert.Equal(3, stage.PlacedMiddles.Count());
         Assert.Equal((0, 2, 70), (stage.Stored(StoredKeys.StartEndPatchValue), stage.Stored(StoredKeys.LevelNoIndex), stage.Stored(StoredKeys.TotalCurrency)));
-        Assert.Single(stage.Host.LogLines, l => l.Contains("\"StartEndPatchValue\""));
+        // Reaching the number of start patches is the normal turn of the cycle; past it the file was changed.
+        Assert.Equal(warns ? 1 : 0, stage.Host.LogLines.Count(l => l.Contains("\"StartEndPatchValue\"")));
     }
 
     [Fact]
