@@ -4,9 +4,9 @@ namespace Breakaway.Runner;
 
 /// <summary>
 /// How hard and which way a death throws the ragdoll: back from where the runner touched the obstacle,
-/// along the ground, as hard wherever on the course it happens. The sizes are what the touching point
-/// itself gave as a vector at a course's first obstacle, about 65 m from the course's start at the origin;
-/// used as the vector everywhere, it threw the body twice as far at the third obstacle as at the first.
+/// along the ground, as hard wherever on the course it happens. The touching point's own coordinates
+/// grow with the distance from the origin, so the sizes are fixed at what they come to at a course's
+/// first obstacle, about 65 m from the start.
 /// </summary>
 public static class RagdollThrow
 {
