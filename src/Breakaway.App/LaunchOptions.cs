@@ -28,7 +28,8 @@ public sealed class LaunchOptions
                                   "drag X1 Y1 X2 Y2" (view pixels) for an outside driver to make with the real pointer
           --course PLAN           lay out the middle patches by name, like fence:hoops,slide:cards,wall
                                   (a kind alone draws its mini-game); progress stays in memory without --data-dir
-          --gallery               show every mini-game in turn
+          --gallery               browse the art kit: characters with their clips, obstacles, scenery,
+                                  effects, the UI skin and sounds (arrow keys browse, Space plays a sound)
           --help                  this text
         """;
 

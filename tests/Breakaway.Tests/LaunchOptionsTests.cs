@@ -1,5 +1,7 @@
 using Breakaway.App;
 using Breakaway.Course;
+using Breakaway.Scenes.Gallery;
+using Breakaway.Tests.Course.Patches;
 
 namespace Breakaway.Tests;
 
@@ -25,6 +27,18 @@ public sealed class LaunchOptionsTests
         Assert.Equal(3, o.Levels);
         Assert.Equal(0.25, o.LoseRate);
         Assert.Equal([new PlannedPatch("fence", "hoops"), new PlannedPatch("slide", null)], o.Course!.Patches);
+    }
+
+    [Fact]
+    public void The_help_says_the_gallery_shows_each_section_of_the_art_kit_and_no_mini_games()
+    {
+        var lines = LaunchOptions.Usage.Split('\n');
+        var at = Array.FindIndex(lines, l => l.TrimStart().StartsWith("--gallery", StringComparison.Ordinal));
+        var entry = string.Join(" ", lines.Skip(at).TakeWhile((l, i) => i == 0 || !l.TrimStart().StartsWith("--", StringComparison.Ordinal)));
+
+        var sections = GalleryCatalogue.All(Kit.Shared).Select(item => item.Section).Distinct().ToList();
+        Assert.All(sections, section => Assert.Contains(section, entry, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain("mini-game", entry, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -35,9 +35,9 @@ public sealed class PatchManager : Behaviour
         var prefs = Runtime.Prefs;
         levelNo = prefs.GetInt(StoredKeys.LevelNoIndex);
         if (!prefs.HasKey(StoredKeys.StartEndPatchValue)) prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
-        var stored = prefs.GetInt(StoredKeys.StartEndPatchValue);
-        if (stored < startPatches.Length) randomStartEndPatchValue = stored;
-        else prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
+        // One past the last start patch is where the cycle turns; any other value outside them is a changed file.
+        if (prefs.GetInt(StoredKeys.StartEndPatchValue) == startPatches.Length) prefs.SetInt(StoredKeys.StartEndPatchValue, 0);
+        else randomStartEndPatchValue = StoredIndex.Read(prefs, StoredKeys.StartEndPatchValue, startPatches.Length, Log);
 
         SetStartingPatch();
         SetAllPatches();

@@ -7,7 +7,7 @@ namespace Breakaway.Flow;
 public static class LevelProgression
 {
     public const string EscapeText = "ESCAPE";
-    public const string StealText = "STEAL VALUEABLES";
+    public const string StealText = "STEAL VALUABLES";
 
     /// <summary>The first level and every fifth are escapes; the others start with a theft.</summary>
     public static string StartText(int levelNo) => levelNo == 1 || levelNo % 5 == 0 ? EscapeText : StealText;

@@ -72,7 +72,7 @@ public sealed class PlayerDetection : Behaviour
             case Tags.BrickWall when !isDead:
                 Log.Write("Collide with BrickWall");
                 // Beside him and a step back from the wall, in his own frame so it holds whichever way the course runs.
-                Throw(Transform.Position + Transform.Right * 2f - Transform.Forward * 2f).AddForce(hit * -2f, ForceMode.Impulse);
+                Throw(Transform.Position + Transform.Right * 2f - Transform.Forward * 2f).AddForce(Back(hit, 2f * RagdollThrow.FirstObstacleReach), ForceMode.Impulse);
                 if (GetComponent<Collider>() is { } own) own.Enabled = false;
                 if (GetComponent<RigidBody>() is { } body) body.IsKinematic = true;
                 HideBody();
@@ -80,7 +80,7 @@ public sealed class PlayerDetection : Behaviour
                 break;
             case Tags.SlidingObstacle when !isDead:
                 Log.Write("collided with BarbedWire");
-                Throw(Transform.Position).AddForce(hit, ForceMode.Force);
+                Throw(Transform.Position).AddForce(Back(hit, RagdollThrow.FirstObstacleReach), ForceMode.Force);
                 HideBody();
                 Die();
                 break;
@@ -89,7 +89,7 @@ public sealed class PlayerDetection : Behaviour
                 break;
             case Tags.EnemyBullet:
                 isDead = true;
-                Throw(Transform.Position).AddForce(hit, ForceMode.Impulse);
+                Throw(Transform.Position).AddForce(Back(hit, RagdollThrow.FirstObstacleReach), ForceMode.Impulse);
                 Owner.SetActive(false);
                 Die();
                 break;
@@ -132,6 +132,8 @@ public sealed class PlayerDetection : Behaviour
         SwitchOff(collider);
         patchObject?.Broadcast(nameof(PickupItemsBaseClass.CallMiniGame));
     }
+
+    private Vector3 Back(Vector3 contact, float size) => RagdollThrow.Away(contact, Transform.Position, Transform.Forward, size);
 
     /// <summary>Copies the ragdoll where the runner fell and turns the camera to it; the caller throws it.</summary>
     private RigidBody Throw(Vector3 at)

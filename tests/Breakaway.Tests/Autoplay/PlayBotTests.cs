@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Autoplay;
 using Breakaway.Flow;
+using Breakaway.Flow.Launch;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
 using Breakaway.Scenes;
@@ -23,6 +24,18 @@ public sealed class PlayBotTests
         Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
         Assert.Equal(2, game.Bot.MovesMade);
         Assert.True(game.Manager.speed > 0f);
+    }
+
+    [Fact]
+    public void A_privacy_notice_open_over_the_consent_card_is_closed_first_and_consent_still_accepted()
+    {
+        using var game = new BotHost();
+        game.Host.Frame();
+        game.Host.Scene.FindAll<LoadMainScene>().Single().PrivacyPolicy();
+        game.Until(() => game.Running, "the run to start");
+
+        Assert.Equal(1, game.Host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
+        Assert.Equal(3, game.Bot.MovesMade);
     }
 
     [Fact]

@@ -69,6 +69,27 @@ public class PatchManagerTests
         Assert.True(stage.Host.Runtime.Prefs.HasKey(StoredKeys.StartEndPatchValue));
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(int.MinValue, true)]
+    [InlineData(99, true)]
+    [InlineData(3, false)]
+    public void A_stored_start_index_outside_the_start_patches_is_read_as_fresh_and_the_rest_kept(int stored, bool warns)
+    {
+        using var stage = BuildStage.Create(pool: 5, prefs: s =>
+        {
+            s.Store(StoredKeys.LevelNoIndex, 2);
+            s.Store(StoredKeys.TotalCurrency, 70);
+            s.Store(StoredKeys.StartEndPatchValue, stored);
+        });
+
+        Assert.True(stage.Starts[0].Owner.ActiveSelf && stage.Finals[0].ActiveSelf);
+        Assert.Equal(3, stage.PlacedMiddles.Count());
+        Assert.Equal((0, 2, 70), (stage.Stored(StoredKeys.StartEndPatchValue), stage.Stored(StoredKeys.LevelNoIndex), stage.Stored(StoredKeys.TotalCurrency)));
+        // Reaching the number of start patches is the normal turn of the cycle; past it the file was changed.
+        Assert.Equal(warns ? 1 : 0, stage.Host.LogLines.Count(l => l.Contains("\"StartEndPatchValue\"")));
+    }
+
     [Fact]
     public void Start_and_final_patches_get_no_mini_game_and_stay_unmarked()
     {

@@ -55,10 +55,10 @@ public sealed class HudTests : IDisposable
 
     [Theory]
     [InlineData(1, "ESCAPE")]
-    [InlineData(2, "STEAL VALUEABLES")]
-    [InlineData(4, "STEAL VALUEABLES")]
+    [InlineData(2, "STEAL VALUABLES")]
+    [InlineData(4, "STEAL VALUABLES")]
     [InlineData(5, "ESCAPE")]
-    [InlineData(6, "STEAL VALUEABLES")]
+    [InlineData(6, "STEAL VALUABLES")]
     [InlineData(10, "ESCAPE")]
     public void The_start_panel_and_level_label_follow_the_stored_level(int level, string startText)
     {

@@ -8,11 +8,11 @@ public class LevelProgressionTests
 {
     [Theory]
     [InlineData(1, "ESCAPE")]
-    [InlineData(2, "STEAL VALUEABLES")]
-    [InlineData(3, "STEAL VALUEABLES")]
-    [InlineData(4, "STEAL VALUEABLES")]
+    [InlineData(2, "STEAL VALUABLES")]
+    [InlineData(3, "STEAL VALUABLES")]
+    [InlineData(4, "STEAL VALUABLES")]
     [InlineData(5, "ESCAPE")]
-    [InlineData(6, "STEAL VALUEABLES")]
+    [InlineData(6, "STEAL VALUABLES")]
     [InlineData(10, "ESCAPE")]
     [InlineData(15, "ESCAPE")]
     public void The_start_text_promises_an_escape_on_the_first_and_every_fifth_level(int level, string text) =>

@@ -61,10 +61,10 @@ public class ContactRulesTests
         var ragdoll = stage.Ragdolls[0];
         Assert.Equal(new Vector3(12, 0, 48), ragdoll.Transform.Position);
         Assert.Equal(stage.Runner.Transform.Rotation, ragdoll.Transform.Rotation);
-        // An impulse of the touching point times -2 on a 10 kg ragdoll; the point lies on the wall's near face.
-        var velocity = ragdoll.GetComponent<RigidBody>()!.Velocity;
-        Assert.InRange(velocity.Z, -2f * 50.4f / 10f, -2f * 50.2f / 10f);
-        Assert.InRange(velocity.X, -2f * 10.5f / 10f, -2f * 9.5f / 10f);
+        // An impulse of 130 on a 10 kg ragdoll, level with the ground, from the wall's near face towards the runner.
+        var velocity = ragdoll.GetComponent<RigidBody>()!.Velocity with { Y = 0f };
+        Assert.Equal(2f * RagdollThrow.FirstObstacleReach / 10f, velocity.Length(), 2);
+        Assert.True(velocity.Z < 0f, $"thrown {velocity}, not back from the wall");
         Assert.False(stage.Runner.GetComponent<BoxCollider>()!.Enabled);
         Assert.True(stage.RunnerBody.IsKinematic);
     }
@@ -85,6 +85,42 @@ public class ContactRulesTests
         Assert.Equal(8f, at.X, 3);
         Assert.Equal(48f, at.Z, 3);
         Assert.True(stage.Ragdolls[0].GetComponent<RigidBody>()!.Velocity.X < 0f, "the ragdoll is not thrown back from the wall");
+    }
+
+    /// <summary>The ragdoll's flat launch velocity when the runner, standing <paramref name="along"/> metres down the road, meets the obstacle.</summary>
+    private static Vector3 LaunchAt(string tag, float along)
+    {
+        using var stage = RunStage.Create((scene, _) =>
+        {
+            if (tag != Tags.EnemyBullet)
+            {
+                Obstacle(scene, tag, along + 2f);
+                return;
+            }
+            var bullet = CourseParts.Solid(scene, "Bullet", tag, new Vector3(0, 1, along + 4f), new Vector3(0.2f));
+            var body = bullet.AddComponent<RigidBody>();
+            body.UseGravity = false;
+            body.Mass = 0.05f;
+            body.Velocity = new Vector3(0, 0, -20);
+        }, runnerAt: new Vector3(0, 0, along), speed: tag == Tags.EnemyBullet ? 0f : 5f);
+        stage.Tap();
+        stage.Host.AdvanceUntil(() => stage.Ragdolls.Count == 1, 3f, "the death");
+        var velocity = stage.Ragdolls[0].GetComponent<RigidBody>()!.Velocity;
+        return velocity with { Y = 0f };
+    }
+
+    [Theory]
+    [InlineData(Tags.BrickWall)]
+    [InlineData(Tags.SlidingObstacle)]
+    [InlineData(Tags.EnemyBullet)]
+    public void A_death_at_the_last_obstacle_of_a_course_throws_the_ragdoll_back_as_hard_as_one_at_the_first(string tag)
+    {
+        var first = LaunchAt(tag, 5f);
+        var last = LaunchAt(tag, 140f);
+
+        Assert.Equal(first.X, last.X, 2);
+        Assert.Equal(first.Z, last.Z, 2);
+        Assert.True(last.Z < 0f, $"not thrown back from the obstacle: {last}");
     }
 
     [Fact]

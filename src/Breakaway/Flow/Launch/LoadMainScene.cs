@@ -15,8 +15,11 @@ public sealed class LoadMainScene : Behaviour
 
     public SceneObject? gdprPanel;
 
-    /// <summary>Opened by the privacy control; set by the scene from <see cref="PrivacyPolicySetting"/>.</summary>
-    public string privacyPolicyAddress = PrivacyPolicySetting.DefaultAddress;
+    /// <summary>Opened by the privacy control; set by the scene from <see cref="PrivacyPolicySetting"/>. None: the notice is shown instead.</summary>
+    public string? privacyPolicyAddress;
+
+    /// <summary>The game's own privacy notice, shown over the consent panel when there is no page to open.</summary>
+    public SceneObject? privacyNotice;
 
     protected override void OnCreate()
     {
@@ -41,9 +44,18 @@ public sealed class LoadMainScene : Behaviour
         Invoke(LoadNextScene, PassThroughDelay);
     }
 
-    /// <summary>The panel's privacy control: the policy page in the system browser, if its address is https.</summary>
+    /// <summary>
+    /// The panel's privacy control: the game's own notice when no page is set (everything stays on this
+    /// computer, so the notice is all there is), else the policy page in the system browser, if it is https.
+    /// </summary>
     public void PrivacyPolicy()
     {
+        if (string.IsNullOrWhiteSpace(privacyPolicyAddress))
+        {
+            if (privacyNotice is null) Log.Warn("Privacy notice not shown: the launch scene has none and no page is set.");
+            privacyNotice?.SetActive(true);
+            return;
+        }
         if (SafeUrl.Accept(privacyPolicyAddress) is not { } page)
         {
             Log.Warn($"Privacy policy not opened: \"{privacyPolicyAddress}\" is not an https address (set {PrivacyPolicySetting.EnvironmentVariable} to an https page).");

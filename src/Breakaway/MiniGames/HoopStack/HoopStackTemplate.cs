@@ -70,7 +70,7 @@ public static class HoopStackTemplate
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
         var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1000f, 1060f));
         MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, "SORT THE RINGS", new Vector2(0f, 70f), new Vector2(760f, 170f));
-        MiniGameUi.Line(scene, area.Owner, "Hint", "Tap a top ring, then tap the pole to put it on. Make each pole one colour!",
+        MiniGameUi.Line(scene, area.Owner, "Hint", "Tap a top ring, then tap the pole to put it on. Stack each colour on one pole!",
             UiAnchor.Top, new Vector2(0f, -140f), new Vector2(880f, 150f), 46f);
     }
 

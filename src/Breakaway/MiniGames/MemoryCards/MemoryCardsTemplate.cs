@@ -12,7 +12,7 @@ namespace Breakaway.MiniGames.MemoryCards;
 /// The memory cards as they stand in a scene, inactive until a patch opens them. The three child groups
 /// the game turns cards with also carry the frame: the first group draws the panel under the card backs,
 /// the second the title ribbon, the third the hint line under the faces. A card's press goes to its
-/// outer cover, which narrows to nothing as the card turns, so a face-up card cannot be pressed again.
+/// outer cover, whose tap target shuts from the press that turns the card until the card is down again.
 /// The canvas and the veil over the course sit above the game's object, which has only the three groups.
 /// </summary>
 public static class MemoryCardsTemplate
@@ -59,9 +59,14 @@ public static class MemoryCardsTemplate
         {
             var at = CardCentre(k);
             var edge = Card(scene, edges, $"Edge{k}", at - PanelCentre, look.Card, CoverEdge);
-            var button = edge.AddButton();
-            if (flip is not null) button.AddClick(flip.Play);
-            button.AddClick(game.ClickOnCard, k);
+            var press = edge.Owner.AddComponent<CardPress>();
+            press.game = game;
+            press.index = k;
+            press.flip = flip;
+            press.button = edge.AddButton();
+            // Shut while the card is up, but not greyed: the covers narrow and grow back in their own colour.
+            press.button.DisabledTint = press.button.NormalTint;
+            press.button.AddClick(press.Press);
             Top(scene, tops, k, at - RibbonCentre, look);
             Face(scene, faces, k, at - HintCentre, look.Card);
         }

@@ -35,7 +35,7 @@ public static class OddOneOutTemplate
 
         MiniGameUi.Veil(scene, root);
         picker.imageBlock1 = Block(scene, root, "ImageBlock1", look.Panel, look.Ribbon1, "FIND THE PAIR", "Tap the two pictures that belong together");
-        picker.imageBlock2 = Block(scene, root, "ImageBlock2", look.Panel, look.Ribbon2, "WHICH TWO?", "Two of these go together. Tap them both!");
+        picker.imageBlock2 = Block(scene, root, "ImageBlock2", look.Panel, look.Ribbon2, "PICK THE TWO!", "Two of these go together. Tap them both!");
 
         var wrong = Choice(scene, root, "Choice0", look.Card, -1, picker, SoundCue.Add(root, audio, sounds.Wrong), isRight: false);
         var right1 = Choice(scene, root, "Choice1", look.Card, 0, picker, SoundCue.Add(root, audio, sounds.Correct), isRight: true);

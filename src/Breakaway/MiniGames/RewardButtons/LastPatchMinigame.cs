@@ -92,8 +92,10 @@ public sealed class LastPatchMinigame : MiniGamesBaseClass
 
     private void SetButtons()
     {
-        var slots = Math.Min(buttons.Count, positions.Count);
-        for (var k = 0; k < slots; k++)
+        if (positions.Count < buttons.Count)
+            throw new InvalidOperationException(
+                $"Reward board '{Owner.Name}' has {positions.Count} slots for {buttons.Count} pictures; each drawn picture needs a slot of its own.");
+        for (var k = 0; k < buttons.Count; k++)
         {
             Transform drawn;
             do drawn = buttons[Random.Range(0, buttons.Count)];

@@ -12,7 +12,7 @@ namespace Breakaway.Scenes.Launch;
 
 /// <summary>
 /// The consent panel: the title dimmed behind a rounded card with a ribbon, a few honest lines about what
-/// is kept, a big green accept button and a small link to the privacy page. Built hidden; the loader decides.
+/// is kept, a big green accept button and a small link to the privacy notice. Built hidden; the loader decides.
 /// </summary>
 internal static class ConsentCard
 {

@@ -14,6 +14,8 @@ public static class LaunchScene
     public const string ConsentPanel = "GdprPanel";
     public const string AcceptControl = "OkButton";
     public const string PrivacyControl = "PrivacyPolicy";
+    public const string PrivacyNotice = "PrivacyNotice";
+    public const string PrivacyClose = "PrivacyClose";
 
     public static void Build(Scene scene)
     {
@@ -28,6 +30,7 @@ public static class LaunchScene
         // The same skin and sounds as the game scene: made once per run, shared by both.
         var taps = scene.CreateObject("Effects", canvas).AddComponent<AudioSource>();
         loader.gdprPanel = ConsentCard.Build(scene, canvas, HudArt.Skin, loader, () => taps.PlayOneShot(HudArt.Sounds.Tap));
+        loader.privacyNotice = PrivacyNoticeCard.Build(scene, canvas, HudArt.Skin, scene.Runtime.Prefs, () => taps.PlayOneShot(HudArt.Sounds.Tap));
         NoticeSetup.Build(scene);
     }
 }

@@ -30,7 +30,7 @@ public static class CourseSetup
         SceneObject[] boards =
         [
             RewardButtonsTemplate.Build(scene, rewards, coinCounter, "RewardsVanLoot", "GRAB THE LOOT!", Palette.PanelHeader),
-            RewardButtonsTemplate.Build(scene, rewards, coinCounter, "RewardsVanSafe", "CRACK THE SAFE!", Palette.ButtonGreen),
+            RewardButtonsTemplate.Build(scene, rewards, coinCounter, "RewardsVanPick", "TAKE YOUR PICK!", Palette.ButtonGreen),
         ];
         var (starts, extras) = StartPatches.Build(scene, miniGames, _ => boards);
         var middles = MiddlePatches.Build(scene, miniGames);

@@ -66,15 +66,45 @@ public sealed class LaunchSceneTests : IDisposable
         Assert.Equal(1, host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
     }
 
-    [Fact]
-    public void The_privacy_control_opens_the_games_own_https_page_and_the_panel_stays()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void With_no_address_set_the_privacy_control_shows_the_notice_in_the_game_until_it_is_closed(string? address)
     {
         var host = Launch();
+        host.Scene.FindAll<LoadMainScene>().Single().privacyPolicyAddress = address;
+
+        Tap(host, LaunchScene.PrivacyControl);
+
+        Assert.Empty(host.Urls.Opened);
+        var notice = host.Scene.Find(LaunchScene.PrivacyNotice)!;
+        var text = string.Join("\n", notice.GetComponentsInChildren<UiText>().Select(t => t.Text));
+        Assert.Contains("prefs.json", text);
+        Assert.Contains("delete", text);
+        Assert.Contains(Path.Combine(folder, "prefs.json"), text);
+        Assert.Null(TapPoint(host, LaunchScene.AcceptControl));
+
+        Tap(host, LaunchScene.PrivacyClose);
+        Assert.False(notice.ActiveSelf);
+        Assert.True(Panel(host).ActiveInHierarchy);
+        Assert.Equal(0, host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
+        Tap(host, LaunchScene.AcceptControl);
+        host.Advance(1.1f);
+        Assert.Equal(LoadMainScene.MainSceneName, host.Scene.Name);
+    }
+
+    [Fact]
+    public void A_configured_https_address_opens_in_the_browser_and_the_panel_stays()
+    {
+        var host = Launch();
+        host.Scene.FindAll<LoadMainScene>().Single().privacyPolicyAddress = "https://publisher.example/privacy";
 
         Tap(host, LaunchScene.PrivacyControl);
         host.Advance(2f);
 
-        Assert.Equal([PrivacyPolicySetting.DefaultAddress], host.Urls.Opened);
+        Assert.Equal(["https://publisher.example/privacy"], host.Urls.Opened);
+        Assert.False(host.Scene.Find(LaunchScene.PrivacyNotice) is { ActiveInHierarchy: true });
         Assert.Equal(LaunchScene.Name, host.Scene.Name);
         Assert.True(Panel(host).ActiveInHierarchy);
         Assert.Equal(0, host.Runtime.Prefs.GetInt(StoredKeys.GdprDone));
@@ -85,7 +115,6 @@ public sealed class LaunchSceneTests : IDisposable
     [InlineData("javascript:alert(1)")]
     [InlineData("file:///etc/passwd")]
     [InlineData("breakaway-game.example/privacy")]
-    [InlineData("")]
     public void The_privacy_control_refuses_an_address_that_is_not_https_and_says_why(string address)
     {
         var host = Launch();

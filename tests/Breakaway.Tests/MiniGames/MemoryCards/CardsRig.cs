@@ -1,6 +1,8 @@
 using Breakaway.Flow;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
+using Breakaway.MiniGames;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.TestKit;
@@ -12,13 +14,15 @@ public sealed class CardsRig
 {
     public const float FineFrame = 1f / 400f;
 
+    public static readonly AudioClip Flip = new("flip", new float[64]);
+
     public CardsRig(int seed = 1, bool withPatch = true, bool withRunManager = false)
     {
         Host = new TestHost(seed);
         Host.Build(scene =>
         {
             if (withRunManager) scene.CreateObject("RunManager").AddComponent<MainGameManager>();
-            Root = MemoryCardsTemplate.Build(scene, TestLooks.Cards());
+            Root = MemoryCardsTemplate.Build(scene, TestLooks.Cards(), new MiniGameSounds(CardFlip: Flip));
             if (!withPatch) return;
             Patch = scene.CreateObject("Patch").AddComponent<RecordingPatch>();
             Patch.minigamesObjs = [Root];
@@ -61,6 +65,8 @@ public sealed class CardsRig
         Host.Frame(frame);
         return Host.Time.Elapsed - frame;
     }
+
+    public int Flips => Host.Runtime.System<AudioSystem>().CountPlays(Flip.Name);
 
     public void Settle() => Host.Advance(0.5f);
 

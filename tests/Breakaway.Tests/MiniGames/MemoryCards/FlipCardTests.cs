@@ -106,6 +106,26 @@ public class FlipCardTests
     }
 
     [Fact]
+    public void A_quick_second_tap_on_a_turning_card_is_not_a_second_pick_and_only_turning_presses_flip()
+    {
+        var rig = new CardsRig().Open();
+        var a = 0;
+        var b = rig.StrangerTo(a);
+        rig.Tap(a);
+        rig.Tap(a);
+        rig.Settle();
+        Assert.Equal((true, false, 0), (FlipCard.FirstCard, FlipCard.SecondCard, FlipCard.CorrectPairCount));
+
+        rig.Tap(b);
+        rig.Tap(rig.MateOf(a));
+        rig.Settle();
+        rig.Tap(a);
+        rig.Settle();
+        Assert.Equal((true, false), (FlipCard.FirstCard, FlipCard.SecondCard));
+        Assert.Equal(3, rig.Flips);
+    }
+
+    [Fact]
     public void The_third_pair_wins_at_once_and_reports_to_the_patch_once()
     {
         var rig = new CardsRig(seed: 5).Open();

@@ -3,8 +3,11 @@ using Breakaway.Course;
 using Breakaway.Course.Patches.ItemStealing;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
+using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.Art;
+using Breakaway.Tests.Course.Patches;
 using Breakaway.Tests.Course.Fixtures;
 
 namespace Breakaway.Tests.MiniGames.RewardButtons;
@@ -13,13 +16,16 @@ namespace Breakaway.Tests.MiniGames.RewardButtons;
 public class LastPatchMinigameTests
 {
     /// <summary>A run whose theft patch opens its copy of the reward board at once, as the stealing volume does.</summary>
-    private static (RunStage Stage, LastPatchMinigame Game) Opened(int right = 3, int wrong = 3, int seed = 1, int stored = 0)
+    private static (RunStage Stage, LastPatchMinigame Game) Opened(int right = 3, int wrong = 3, int seed = 1, int stored = 0, int slots = 6) =>
+        OpenedWith(scene => RewardBoard.Create(scene, right, wrong, slots).Owner, seed, stored);
+
+    private static (RunStage Stage, LastPatchMinigame Game) OpenedWith(Func<Scene, SceneObject> board, int seed = 1, int stored = 0)
     {
         StartingItemsStolingPatch theft = null!;
         var stage = RunStage.Create((scene, _) =>
         {
             theft = scene.CreateObject("Van").AddComponent<StartingItemsStolingPatch>();
-            theft.minigamesObjs = [RewardBoard.Create(scene, right, wrong).Owner];
+            theft.minigamesObjs = [board(scene)];
         }, seed: seed);
         stage.Host.Runtime.Prefs.SetInt(StoredKeys.TotalCurrency, stored);
         stage.Tap();
@@ -62,6 +68,17 @@ public class LastPatchMinigameTests
             Assert.Equal(Enumerable.Range(0, game.buttons.Count), slots.Order());
             Assert.Same(game, stage.Manager.currnentMiniGame);
         }
+    }
+
+    [Theory]
+    [InlineData(3, 3, 5)]
+    [InlineData(2, 6, 4)]
+    public void A_board_with_fewer_slots_than_drawn_pictures_is_refused(int right, int wrong, int slots)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Opened(right, wrong, slots: slots));
+        GameStatics.Reset();
+        Assert.Contains($"{slots} slots", error.Message);
+        Assert.Contains($"{Math.Min(3, right) + Math.Min(3, wrong)} pictures", error.Message);
     }
 
     [Fact]
@@ -157,5 +174,38 @@ public class LastPatchMinigameTests
 
         Assert.True(game.Owner.ActiveSelf);
         Assert.False(game.Owner.FindChild("Panel")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_theft_board_lays_out_three_valuables_and_three_decoys_and_takes_each_picture_once(int seed)
+    {
+        var (stage, game) = OpenedWith(scene =>
+        {
+            var counter = scene.CreateObject("Counter").Transform;
+            return RewardButtonsTemplate.Build(scene, RewardButtonsLook.From(Kit.Shared.Pictures), counter, "Loot", "PICK THE LOOT!", Palette.PanelHeader);
+        }, seed);
+        using var _ = stage;
+        Assert.Equal((3, 3), (game.rightButtons.Count(p => p.Owner.ActiveSelf), game.WrongButtons.Count(p => p.Owner.ActiveSelf)));
+        Assert.Equal(6, game.buttons.Select(b => b.Position).Distinct().Count());
+        Assert.All(game.buttons, b => Assert.Contains(game.positions, slot => Vector3.Distance(slot.Position, b.Position) < 1e-3f));
+
+        var gold = game.rightButtons.First(p => p.Owner.ActiveSelf);
+        var junk = game.WrongButtons.First(p => p.Owner.ActiveSelf);
+        int ValueOf(UiImage picture) => game.rightButtons.Contains(picture)
+            ? RewardButtonsTemplate.ValuableValues[Array.IndexOf(game.rightButtons, picture)]
+            : RewardButtonsTemplate.DecoyValues[Array.IndexOf(game.WrongButtons, picture)];
+        var goldCoin = gold.Owner.FindChild("Coin")!;
+        Press(stage, gold);
+        Assert.Equal(ValueOf(gold).ToString(System.Globalization.CultureInfo.InvariantCulture), goldCoin.Transform.GetChild(0).Owner.GetComponent<UiText>()!.Text);
+        Press(stage, gold);
+        Press(stage, junk);
+        Assert.Equal(ValueOf(gold) + ValueOf(junk), stage.Hud.levelCoins);
+        Assert.Equal(0, stage.Host.LogCount("Success"));
+
+        Press(stage, game.buttons.Select(b => b.Owner.GetComponent<UiImage>()!).First(p => p != gold && p != junk));
+        Assert.Equal(1, stage.Host.LogCount("Success"));
+        Assert.False(stage.Manager.isSteelingObj);
     }
 }

@@ -15,14 +15,14 @@ public static class RewardBoard
 {
     public const float CounterY = 800f;
 
-    /// <summary>Valuables are worth 10, 20, 30…; decoys 1, 2, 3….</summary>
-    public static LastPatchMinigame Create(Scene scene, int right, int wrong)
+    /// <summary>Valuables are worth 10, 20, 30…; decoys 1, 2, 3…; up to six layout slots.</summary>
+    public static LastPatchMinigame Create(Scene scene, int right, int wrong, int slots = 6)
     {
         var root = SceneObject.CreateTemplate("Rewards");
         root.AddComponent<Canvas>().SortOrder = 5;
         var game = root.AddComponent<LastPatchMinigame>();
         var panel = scene.CreateUi("Panel", root, UiAnchor.Centre, Vector2.Zero, new Vector2(900, 900));
-        for (var k = 0; k < 6; k++)
+        for (var k = 0; k < slots; k++)
             game.positions.Add(scene.CreateUi($"Slot{k}", panel.Owner, UiAnchor.Centre, new Vector2(-300 + 300 * (k % 3), 150 - 300 * (k / 3)), new Vector2(10, 10)).Transform);
         game.rightButtons = [.. Enumerable.Range(1, right).Select(i => Picture(scene, panel.Owner, game, $"Gold{i}", 10 * i))];
         game.WrongButtons = [.. Enumerable.Range(1, wrong).Select(i => Picture(scene, panel.Owner, game, $"Junk{i}", i))];
