@@ -44,13 +44,13 @@ public sealed class TreeSpawner : Behaviour
 
         if (UiManager.isRestart)
         {
-            randomLevelObjs = prefs.GetInt(StoredKeys.PreviousLevelValue);
+            randomLevelObjs = StoredIndex.Read(prefs, StoredKeys.PreviousLevelValue, ThemeCount, Log);
             // A retry skips the theft, so the start text the HUD chose at its creation gives way to the escape.
             if (UiManager.instance?.uiElements.startText is { } startText) startText.Text = LevelProgression.EscapeText;
         }
         else
         {
-            randomLevelObjs = prefs.GetInt(StoredKeys.LevelNoIndex);
+            randomLevelObjs = StoredIndex.Read(prefs, StoredKeys.LevelNoIndex, ThemeCount, Log);
             prefs.SetInt(StoredKeys.PreviousLevelValue, randomLevelObjs);
         }
 
@@ -98,9 +98,11 @@ public sealed class TreeSpawner : Behaviour
         copy.SetActive(true);
     }
 
+    private int ThemeCount => Math.Min(groundColors.Length, Math.Min(allTrees.Length, allEnvItems.Length));
+
     private void CheckTheme()
     {
-        var themes = Math.Min(groundColors.Length, Math.Min(allTrees.Length, allEnvItems.Length));
+        var themes = ThemeCount;
         if (randomLevelObjs < 0 || randomLevelObjs >= themes)
         {
             throw new InvalidOperationException(
