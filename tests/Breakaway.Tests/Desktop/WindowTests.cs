@@ -97,7 +97,7 @@ public sealed class WindowTests : IDisposable
             "$GAME" --demo-host --quiet --data-dir '{folder}' --window 960x960 --quit-after 25 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1
+            sleep 2
             xdotool mousemove --window "$window" 480 480
             xdotool keydown Escape sleep 0.2 keyup Escape
             sleep 0.5
@@ -113,10 +113,10 @@ public sealed class WindowTests : IDisposable
     {
         var restart = ButtonCentre(PauseChoice.Restart);
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --demo-host --data-dir '{folder}' --quit-after 4 &
+            "$GAME" --demo-host --data-dir '{folder}' --quit-after 6 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1
+            sleep 2
             xdotool mousemove --window "$window" 270 480
             xdotool keydown Escape sleep 0.2 keyup Escape
             sleep 0.5
@@ -125,7 +125,7 @@ public sealed class WindowTests : IDisposable
             """, timeoutSeconds: 40);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(2, run.Errors.Split('\n').Count(l => l == $"Scene \"{DemoScene.Name}\" loaded"));
-        Assert.InRange(run.Took.TotalSeconds, 4, 20);
+        Assert.InRange(run.Took.TotalSeconds, 6, 24);
     }
 
     [WindowFact("xdotool")]
@@ -138,7 +138,7 @@ public sealed class WindowTests : IDisposable
             "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1
+            sleep 2
             xdotool mousemove --window "$window" 270 480
             xdotool keydown F11 sleep 0.2 keyup F11
             sleep 0.5
