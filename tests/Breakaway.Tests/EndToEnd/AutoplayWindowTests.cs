@@ -35,16 +35,26 @@ public sealed class AutoplayWindowTests : IDisposable
     public void From_a_first_launch_the_bot_accepts_consent_and_starts_the_run_in_the_window()
     {
         var face = StartPillFace();
-        var playing = Path.Combine(folder, "playing.png");
+        var before = Path.Combine(folder, "running1.png");
+        var after = Path.Combine(folder, "running2.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --autoplay --data-dir '{folder}' --screenshot-at 5 '{playing}' --quit-after 5.3
+            "$GAME" --autoplay --data-dir '{folder}' --screenshot-at 4.6 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         var prefs = new PreferencesStore(folder, new Log(), new ManualClock(DateTime.UnixEpoch));
         Assert.Equal(1, prefs.GetInt(StoredKeys.GdprDone));
-        var shot = PngImage.Load(playing);
-        Assert.False(IsGreen(shot[(int)face.X, (int)face.Y]), $"the start pill is still shown at {face}: {shot[(int)face.X, (int)face.Y]}");
+        var (first, second) = (PngImage.Load(before), PngImage.Load(after));
+        Assert.False(IsGreen(second[(int)face.X, (int)face.Y]), $"the start pill is still shown at {face}: {second[(int)face.X, (int)face.Y]}");
+        // The camera rides with the runner: while he runs, the road and verges below the HUD move on screen.
+        var moved = 0;
+        for (var y = 500; y < 950; y += 10)
+        for (var x = 10; x < 530; x += 10)
+        {
+            var (p, q) = (first[x, y], second[x, y]);
+            if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30) moved++;
+        }
+        Assert.True(moved > 40, $"only {moved} sampled pixels changed in 0.4 s: the runner is not running");
     }
 
     [WindowFact("xdotool")]
