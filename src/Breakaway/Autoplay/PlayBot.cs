@@ -4,10 +4,12 @@ using Breakaway.Host.Scenes;
 using Breakaway.Host.Services;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.TimingMeter;
 
 namespace Breakaway.Autoplay;
 
@@ -26,7 +28,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new DirectionsMiniGameBot(), new SliderScriptBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 

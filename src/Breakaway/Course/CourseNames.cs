@@ -1,11 +1,14 @@
 using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Guard;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.TimingMeter;
 
 namespace Breakaway.Course;
 
@@ -17,6 +20,7 @@ public static class CourseNames
         (typeof(FencePatch), "fence"),
         (typeof(SlidingUnderPatch), "slide"),
         (typeof(StartingPatch), "wall"),
+        (typeof(GaurdPatch), "guard"),
     ];
 
     public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
@@ -25,6 +29,8 @@ public static class CourseNames
         (typeof(FlipCard), "cards"),
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
+        (typeof(DirectionsMiniGame), "dodge"),
+        (typeof(SliderScript), "meter"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

@@ -1,9 +1,11 @@
 using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Art.Sounds;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.TimingMeter;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -21,6 +23,8 @@ public static class CourseMiniGameSet
             Picker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: false, sounds, name),
             // Each card game deals from its own two trios, drawn while the scene is built.
             Cards: (scene, name) => MemoryCardsTemplate.Build(scene, MemoryCardsLook.Deal(skin, pictures, scene.Runtime.Random), sounds, name),
-            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name));
+            Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
+            Dodge: (scene, name) => DirectionDodgeTemplate.Build(scene, DirectionDodgeLook.From(skin), sounds, name),
+            Meter: (scene, name) => TimingMeterTemplate.Build(scene, TimingMeterLook.From(skin), sounds, name));
     }
 }
