@@ -1,9 +1,12 @@
 using System.Numerics;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.RewardButtons;
+using Breakaway.MiniGames.TimingMeter;
+using Breakaway.Tests.Autoplay;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.UI;
@@ -15,7 +18,7 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
+/// fewest moves, the theft by three pictures, the dodge and the meter by the game's own bot. The card and hoop games cannot be lost; to lose them it leaves
 /// them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
@@ -26,7 +29,9 @@ public sealed class MiniGameBot(TestHost host)
     public MiniGamesBaseClass? OpenGame() =>
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
-        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+        ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
+        ?? (MiniGamesBaseClass?)Open<DirectionsMiniGame>(d => MainGameManager.instance?.currnentMiniGame == d)
+        ?? Open<SliderScript>(m => MainGameManager.instance?.currnentMiniGame == m);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -58,6 +63,10 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case HoopStack hoops when win:
                 PlayHoops(hoops);
+                break;
+            // One press settles these, so the game's own bot makes it, right or (to lose) wrong.
+            case DirectionsMiniGame or SliderScript:
+                StrategyDriver.Play(host, game is DirectionsMiniGame ? new DirectionsMiniGameBot() : new SliderScriptBot(), game, () => Settled(game), blunder: !win);
                 break;
         }
     }
@@ -93,6 +102,8 @@ public sealed class MiniGameBot(TestHost host)
             host.Advance(0.6f);
         }
     }
+
+    private static bool Settled(MiniGamesBaseClass game) => game.Owner.GetComponentsInChildren<UiButton>().All(b => !b.Interactable);
 
     private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
         host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));
