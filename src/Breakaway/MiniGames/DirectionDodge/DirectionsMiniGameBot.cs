@@ -12,11 +12,23 @@ namespace Breakaway.MiniGames.DirectionDodge;
 /// </summary>
 public sealed class DirectionsMiniGameBot : IMiniGameStrategy
 {
+    /// <summary>Seconds a player takes to find the target and the controls before pressing.</summary>
+    public const float LookSeconds = 0.8f;
+
+    private MiniGamesBaseClass? looking;
+    private double since;
+
     public bool Plays(MiniGamesBaseClass miniGame) => miniGame is DirectionsMiniGame;
 
     public BotMove? NextMove(MiniGamesBaseClass miniGame, BotTurn turn)
     {
         var runtime = turn.Runtime;
+        if (miniGame != looking)
+        {
+            looking = miniGame;
+            since = runtime.Time.UnscaledElapsed;
+        }
+        if (runtime.Time.UnscaledElapsed - since < LookSeconds) return null;
         if (runtime.MainCamera is not { } camera || MainGameManager.instance?.player is not { } runner) return null;
         if (LitTarget(miniGame) is not { } target) return null;
         // The controls from left to right as they stand on the screen.

@@ -22,15 +22,18 @@ public static class MeterArt
     private static readonly Colour TrackNight = Colour.Hex("#3C5488");
     private static readonly Colour TrackSafe = Colour.Hex("#6B6275");
 
+    /// <summary>The face of each dial, in dial order.</summary>
+    public static readonly Colour[] FaceColours = [CreamFace, NightFace, SafeFace];
+
     private const int Hx = (int)(G.Width / 2f);
     private const int Hy = (int)(G.Height - G.HubAbove);
 
     /// <summary>Dial 0 with its band from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/>; dials 1 and 2 plain.</summary>
     public static Sprite[] Dials(float fromDegrees, float toDegrees) =>
     [
-        Dial("meter_dial_band", CreamFace, TrackGrey, Palette.Outline, (fromDegrees, toDegrees)),
-        Dial("meter_dial_night", NightFace, TrackNight, Colour.White, null),
-        Dial("meter_dial_safe", SafeFace, TrackSafe, Palette.BadgeGold, null),
+        Dial("meter_dial_band", FaceColours[0], TrackGrey, Palette.Outline, (fromDegrees, toDegrees)),
+        Dial("meter_dial_night", FaceColours[1], TrackNight, Colour.White, null),
+        Dial("meter_dial_safe", FaceColours[2], TrackSafe, Palette.BadgeGold, null),
     ];
 
     public static Sprite[] Needles() =>

@@ -12,7 +12,7 @@ namespace Breakaway.MiniGames.TimingMeter;
 public sealed class SliderScriptBot : IMiniGameStrategy
 {
     /// <summary>Seconds from deciding to press until the release that stops the needle lands, with some room for a slow pointer.</summary>
-    public const float Lead = 0.1f;
+    public const float Lead = 0.13f;
 
     /// <summary>How near the middle of the green the needle must be heading, in degrees.</summary>
     public const float Aim = 3f;
