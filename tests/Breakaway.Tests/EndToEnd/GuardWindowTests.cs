@@ -19,6 +19,7 @@ namespace Breakaway.Tests.EndToEnd;
 /// moves: the guard's mini-game is seen on screen where the scene puts it, and the level is won.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class GuardWindowTests : IDisposable
 {
     private const int Seed = 3;
