@@ -3,6 +3,7 @@ using Breakaway.Art;
 using Breakaway.Art.Figures;
 using Breakaway.Art.Props;
 using Breakaway.Host.Audio;
+using Breakaway.Host.Effects;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
@@ -93,7 +94,7 @@ public static class GuardParts
         return new Parts(guard, muzzle, lanes, BulletTemplate());
     }
 
-    /// <summary>The kit's bullet with a bright tracer trailing it and the gunshot heard as each copy appears.</summary>
+    /// <summary>The kit's bullet with a bright tracer trailing it, the gunshot heard as each copy appears and sparks where it strikes the runner.</summary>
     private static SceneObject BulletTemplate()
     {
         var bullet = Bullet.Build(null, mass: BulletMass);
@@ -102,6 +103,31 @@ public static class GuardParts
         var bang = bullet.AddComponent<AudioSource>();
         bang.Clip = HudArt.Sounds.Gunshot;
         bang.PlayOnCreate = true;
+        var hit = bullet.AddComponent<BulletHit>();
+        hit.sparks = HitSparks();
+        hit.thump = HudArt.Sounds.Land;
         return bullet;
+    }
+
+    /// <summary>A short fountain of hot sparks from the hit.</summary>
+    private static SceneObject HitSparks()
+    {
+        var sparks = Node("HitSparks", null);
+        sparks.AddComponent(new ParticleEmitter
+        {
+            Burst = 28,
+            Duration = 0.1f,
+            Lifetime = new FloatRange(0.25f, 0.55f),
+            Speed = new FloatRange(3f, 7f),
+            Spread = 65f,
+            Gravity = new Vector3(0f, -12f, 0f),
+            StartSize = new FloatRange(0.08f, 0.18f),
+            ColourOverLife = new ColourGradient(
+                new ColourKey(0f, Colour.Hex("#FFF6B0")),
+                new ColourKey(0.4f, Colour.Hex("#FFB02E")),
+                new ColourKey(1f, Colour.Hex("#FF5A1F00"))),
+            Look = ParticleLook.Disc,
+        });
+        return sparks;
     }
 }

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Breakaway.Art.Figures;
+using Breakaway.Art.Sounds;
+using Breakaway.Host.Animation;
+using Breakaway.Host.Audio;
+using Breakaway.Host.Physics3D;
 using Breakaway.Course.Patches.Guard;
 using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.Host.Objects;
@@ -10,19 +15,20 @@ namespace Breakaway.Tests.Course.Patches.Guard;
 [Collection("RunEvents")]
 public class GaurdPatchTests
 {
-    public static TheoryData<int, int> MovesAgainstAims()
+    public static TheoryData<int, int, bool> MovesAgainstAims()
     {
-        var data = new TheoryData<int, int>();
+        var data = new TheoryData<int, int, bool>();
+        foreach (var bridge in new[] { false, true })
         for (var move = 0; move < 3; move++)
-        for (var aim = 0; aim < 3; aim++) data.Add(move, aim);
+        for (var aim = 0; aim < 3; aim++) data.Add(move, aim, bridge);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(MovesAgainstAims))]
-    public void A_dodge_into_the_aimed_lane_is_shot_and_any_other_lane_is_missed(int move, int aim)
+    public void A_dodge_into_the_aimed_lane_is_shot_and_any_other_lane_is_missed(int move, int aim, bool bridge)
     {
-        using var rig = GuardRig.Aiming(aim, DodgeGame).RunToTrigger();
+        using var rig = GuardRig.Aiming(aim, DodgeGame, bridge).RunToTrigger();
         var dodge = rig.MiniGame.GetComponent<DirectionsMiniGame>()!;
         Action[] moves = [dodge.MoveLeft, dodge.Jump, dodge.MoveRight];
 
@@ -42,6 +48,7 @@ public class GaurdPatchTests
         Assert.Equal(won, rig.Runner.ActiveSelf);
         rig.Host.Advance(3.5f);
         Assert.Equal(won ? 0 : 1, rig.Events.Count("Over"));
+        Assert.Equal(won ? 0 : 1, rig.Host.Scene.RootObjects.Count(o => o.Name == "HitSparks"));
         if (won) return;
         // Shot as he comes level with the guard's aim, and the run is lost three seconds after the death.
         Assert.InRange(metAt - shotAt, 0.5, 1.2);
@@ -117,6 +124,34 @@ public class GaurdPatchTests
         Assert.True(rig.RunnerBody.IsKinematic);
         Assert.Equal(0f, rig.Runner.Transform.Position.Z, 0.01f);
         Assert.Equal(0, rig.Host.LogCount(GaurdPatch.BackFromLeft) + rig.Host.LogCount(GaurdPatch.BackFromRight));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_look_shows_only_the_aimed_target_and_the_shot_is_seen_and_heard(bool bridge)
+    {
+        using var rig = GuardRig.Create(2, GuardRig.Bare<TestMiniGame>, bridge).RunToTrigger();
+        var patch = rig.Patch;
+        Assert.Equal([patch.randomAnimValue], Enumerable.Range(0, 3).Where(i => patch.animPoints[i].ActiveSelf));
+        for (var lane = 0; lane < 3; lane++)
+            Assert.Equal((lane - 1) * GuardParts.LaneWidth, patch.animPoints[lane].Transform.Position.Z, 0.001f);
+        var aimed = patch.animPoints[patch.randomAnimValue].Transform.Position;
+        var towards = Vector3.Normalize(aimed - patch.bulletPos!.Position);
+        Assert.True(Vector3.Dot(towards, patch.bulletPos.Forward) > 0.9999f, "the muzzle does not face the aimed target");
+
+        rig.MiniGame.GetComponent<TestMiniGame>()!.Win();
+        var shot = Assert.Single(rig.Bullets);
+        Assert.Equal("EnemyBullet", shot.Tag);
+        var flight = shot.GetComponent<RigidBody>()!.Velocity;
+        Assert.True(Vector3.Distance(patch.bulletPos.Forward * GuardParts.BulletFlightSpeed, flight) < 0.01f, $"flies at {flight}");
+        var guard = patch.AiPolice!;
+        var flash = guard.FindPath(GuardAnimations.FlashPath)!;
+        rig.Host.AdvanceUntil(() => flash.ActiveSelf, 0.1f, "the muzzle flash");
+        Assert.Equal(GuardAnimations.Shoot, guard.GetComponent<Animator>()!.CurrentStateName);
+        Assert.True(rig.Host.Runtime.System<AudioSystem>().WasPlayed(SoundName.Gunshot));
+        rig.Host.Advance(0.3f);
+        Assert.False(flash.ActiveSelf);
     }
 
     private static SceneObject DodgeGame(Scene scene)
