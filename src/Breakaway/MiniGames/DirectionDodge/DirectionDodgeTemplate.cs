@@ -4,6 +4,7 @@ using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
+using Breakaway.Host.Tweens;
 using Breakaway.Host.UI;
 
 namespace Breakaway.MiniGames.DirectionDodge;
@@ -22,6 +23,10 @@ public static class DirectionDodgeTemplate
     public const float ButtonSize = 270f;
     public const float ButtonGap = 60f;
     public const float ButtonsY = 230f;
+
+    /// <summary>How far below the screen's edge the controls drop once a choice is made, and how fast.</summary>
+    public const float DropBy = 620f;
+    public const float DropSeconds = 0.35f;
 
     public static SceneObject Build(Scene scene, DirectionDodgeLook look, MiniGameSounds? sounds = null, string name = "DirectionDodge")
     {
@@ -60,6 +65,8 @@ public static class DirectionDodgeTemplate
             // The chosen control stays bright, the others grey out, and none takes a second press.
             button.AddClick(static (UiButton b) => b.DisabledTint = Colour.White, button);
             button.AddClick(static (UiButton[] all) => Array.ForEach(all, static b => b.Interactable = false), buttons);
+            // Then they drop away, so the shot and where it lands are seen.
+            button.AddClick(static (SceneObject row) => Tween.LocalMove(row, row.Transform.LocalPosition - new Vector3(0f, DropBy, 0f), DropSeconds).Delay(0.15f).Ease(Ease.InBack), controls.Owner);
             button.AddClick(moves[i]);
         }
         return root;

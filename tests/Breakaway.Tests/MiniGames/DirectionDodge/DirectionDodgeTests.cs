@@ -28,16 +28,15 @@ public class DirectionDodgeTests
         var camera = rig.Host.Runtime.MainCamera!;
         float ScreenX() => camera.WorldToScreenPoint(rig.Runner.Transform.Position, rig.Host.Runtime.Screen.Size).X;
         var before = ScreenX() - rig.Host.Runtime.Screen.Size.X / 2f;
+        var other = buttons.First(b => b.Owner.Name != control).GetComponent<UiRect>()!.ScreenRect.Centre;
 
         rig.Tap(buttons.Single(b => b.Owner.Name == control));
+        // A second press at once, while the controls still stand, reaches nothing: one choice, one shot.
+        rig.Host.TapAt(other.X, other.Y);
         rig.Host.Advance(0.6f);
         var moved = ScreenX() - rig.Host.Runtime.Screen.Size.X / 2f - before;
         Assert.Equal(way, Math.Abs(moved) < 20f ? 0 : Math.Sign(moved));
         Assert.All(buttons, b => Assert.False(b.Interactable));
-
-        // A second press reaches nothing: one choice, one shot.
-        var other = buttons.First(b => b.Owner.Name != control).GetComponent<UiRect>()!.ScreenRect.Centre;
-        rig.Host.TapAt(other.X, other.Y);
         Assert.Single(rig.Bullets);
         Assert.Equal(1, rig.Events.Count("Resume"));
     }
