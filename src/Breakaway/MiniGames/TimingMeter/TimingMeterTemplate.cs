@@ -3,6 +3,7 @@ using Breakaway.Host.Audio;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
+using Breakaway.Host.Tweens;
 using Breakaway.Host.UI;
 using G = Breakaway.MiniGames.TimingMeter.DialGeometry;
 
@@ -70,7 +71,7 @@ public static class TimingMeterTemplate
         meter.pointer = needle.Owner;
         meter.pointerPlaceholder = needleImage;
 
-        Stop(scene, panel.Owner, look.StopButton, meter, SoundCue.Add(root, audio, sounds.Tap));
+        Stop(scene, panel.Owner, look.StopButton, meter, tip.Owner, SoundCue.Add(root, audio, sounds.Tap));
         return root;
     }
 
@@ -83,7 +84,7 @@ public static class TimingMeterTemplate
         return image;
     }
 
-    private static void Stop(Scene scene, SceneObject panel, Framed look, SliderScript meter, SoundCue? cue)
+    private static void Stop(Scene scene, SceneObject panel, Framed look, SliderScript meter, SceneObject needleTip, SoundCue? cue)
     {
         var rect = scene.CreateUi(StopButton, panel, UiAnchor.Centre, StopCentre, StopSize);
         rect.AddFramed(look);
@@ -96,5 +97,7 @@ public static class TimingMeterTemplate
         // One press only: the meter judges and reports on every press.
         button.AddClick(static (UiButton b) => b.Interactable = false, button);
         button.AddClick(meter.StopAcion);
+        // The needle gives a little jolt where it stopped.
+        button.AddClick(static (SceneObject tip) => Tween.Scale(tip, 1.15f, 0.08f).OnComplete(() => Tween.Scale(tip, 1f, 0.15f)), needleTip);
     }
 }
