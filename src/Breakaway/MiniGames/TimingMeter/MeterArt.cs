@@ -25,8 +25,13 @@ public static class MeterArt
     /// <summary>The face of each dial, in dial order.</summary>
     public static readonly Colour[] FaceColours = [CreamFace, NightFace, SafeFace];
 
-    private const int Hx = (int)(G.Width / 2f);
-    private const int Hy = (int)(G.Height - G.HubAbove);
+    /// <summary>
+    /// Dial pixels per canvas unit: the dial is painted at the size a 540×960 view shows it, which keeps the
+    /// painting, done once as the first game scene is built, to a small part of a second.
+    /// </summary>
+    private const float Px = 0.5f;
+
+    private static readonly Vector2 Hub = new(G.Width / 2f * Px, (G.Height - G.HubAbove) * Px);
 
     /// <summary>Dial 0 with its band from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/>; dials 1 and 2 plain.</summary>
     public static Sprite[] Dials(float fromDegrees, float toDegrees) =>
@@ -52,32 +57,31 @@ public static class MeterArt
 
     private static Vector2 Pixel(float degrees, float radius)
     {
-        var p = G.At(degrees, radius);
-        return new Vector2(Hx + p.X, Hy - p.Y);
+        var p = G.At(degrees, radius) * Px;
+        return new Vector2(Hub.X + p.X, Hub.Y - p.Y);
     }
 
     private static Sprite Dial(string name, Colour face, Colour track, Colour dots, (float From, float To)? band)
     {
-        var canvas = new PixelCanvas((int)G.Width, (int)G.Height);
-        var hub = new Vector2(Hx, Hy);
-        var above = Shape.Box(new(0f, 0f), new(G.Width, Hy + 70f), 0f);
-        var disc = Shape.Circle(hub, G.RimRadius);
-        canvas.FillWithin(disc.Grown(12f), above.Grown(12f), Palette.Outline);
+        var canvas = new PixelCanvas((int)(G.Width * Px), (int)(G.Height * Px));
+        var above = Shape.Box(Vector2.Zero, new(G.Width * Px, Hub.Y + 70f * Px), 0f);
+        var disc = Shape.Circle(Hub, G.RimRadius * Px);
+        canvas.FillWithin(disc.Grown(12f * Px), above.Grown(12f * Px), Palette.Outline);
         canvas.FillWithin(disc, above, face);
-        for (var a = -SliderScript.SwingDegrees; a <= SliderScript.SwingDegrees; a += 1.5f)
-            canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius), G.TrackHalfWidth), track);
+        for (var a = -SliderScript.SwingDegrees; a <= SliderScript.SwingDegrees; a += 2f)
+            canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius), G.TrackHalfWidth * Px), track);
         if (band is { } b)
         {
-            for (var a = b.From; a <= b.To; a += 1f) canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius), G.TrackHalfWidth), BandGreen);
-            for (var a = b.From + 3f; a <= b.To - 3f; a += 1f) canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius + 18f), 16f), BandLight);
+            for (var a = b.From; a <= b.To; a += 1f) canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius), G.TrackHalfWidth * Px), BandGreen);
+            for (var a = b.From + 3f; a <= b.To - 3f; a += 1f) canvas.Fill(Shape.Circle(Pixel(a, G.TrackRadius + 18f), 16f * Px), BandLight);
         }
         for (var a = -60; a <= 60; a += 10)
         {
             var big = a % 30 == 0;
-            canvas.Fill(Shape.Circle(Pixel(a, G.RimRadius - 22f), big ? 11f : 6f), dots);
+            canvas.Fill(Shape.Circle(Pixel(a, G.RimRadius - 22f), (big ? 11f : 6f) * Px), dots);
         }
-        canvas.Fill(Shape.Circle(hub, 46f), Palette.Outline);
-        canvas.Fill(Shape.Circle(hub, 36f), Palette.MetalDark);
+        canvas.Fill(Shape.Circle(Hub, 46f * Px), Palette.Outline);
+        canvas.Fill(Shape.Circle(Hub, 36f * Px), Palette.MetalDark);
         return Sprite.Whole(canvas.ToTexture(name, Palette.Outline));
     }
 

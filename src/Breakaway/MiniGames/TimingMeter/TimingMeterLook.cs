@@ -11,6 +11,9 @@ public sealed record TimingMeterLook(Framed Panel, Framed Ribbon, Framed StopBut
         MeterArt.Needles(),
         MeterArt.MarkSets()));
 
+    /// <summary>Paints the dials on a worker while something else shows, so the game scene need not wait for them.</summary>
+    public static void PaintAhead() => _ = Task.Run(() => art.Value);
+
     /// <summary>The skin's panel and pills with the dials painted once, dial 0's band where the template's band is.</summary>
     public static TimingMeterLook From(UiSkin skin) => new(
         MiniGameLooks.Framed(skin.Panel),
