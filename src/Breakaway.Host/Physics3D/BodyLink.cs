@@ -49,6 +49,8 @@ internal sealed class BodyLink(RigidBody component, JitterBody body)
 
     public void ApplyMass() => Body.SetMassInertia(Component.Mass);
 
+    public void ApplyFriction() => Body.Friction = Component.Friction;
+
     public void ApplyKinematic()
     {
         if (Component.IsKinematic)
@@ -59,7 +61,7 @@ internal sealed class BodyLink(RigidBody component, JitterBody body)
         }
         else
         {
-            Body.AllowedMotion = MotionAxes.All;
+            Body.AllowedMotion = Component.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
             Body.SetActivationState(true);
         }
     }

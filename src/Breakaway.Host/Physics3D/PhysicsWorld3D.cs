@@ -133,6 +133,7 @@ public sealed class PhysicsWorld3D : RuntimeSystem, IDisposable
         };
         component.Link = link;
         link.ApplyMass();
+        link.ApplyFriction();
         link.ApplyKinematic();
         if (!component.IsKinematic) body.Velocity = component.StoredVelocity;
         bodies.Add(link);

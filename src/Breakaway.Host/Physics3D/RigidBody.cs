@@ -15,6 +15,11 @@ public sealed class RigidBody : Component
     private bool isKinematic;
     private bool useGravity = true;
     private Vector3 velocity;
+    private float friction = DefaultFriction;
+    private bool freezeRotation;
+
+    /// <summary>The engine's own friction coefficient, which a body keeps unless told otherwise.</summary>
+    public const float DefaultFriction = 0.2f;
 
     /// <summary>Mass in kilograms (not derived from the colliders' volume).</summary>
     public float Mass
@@ -35,6 +40,30 @@ public sealed class RigidBody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
+            Link?.ApplyKinematic();
+        }
+    }
+
+    /// <summary>Resistance to sliding over what the body touches; a contact takes the larger of its two bodies' values.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Rigid body ({this}) needs a friction of zero or more, got {value}.");
+            friction = value;
+            Link?.ApplyFriction();
+        }
+    }
+
+    /// <summary>While dynamic the body only moves, it never turns: a pushed figure stays on its feet.</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            if (freezeRotation == value) return;
+            freezeRotation = value;
             Link?.ApplyKinematic();
         }
     }

@@ -4,6 +4,7 @@ using Breakaway.Host.Scenes;
 using Breakaway.Host.Services;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -11,6 +12,7 @@ using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.MiniGames.ShapeFitting;
+using Breakaway.MiniGames.TimingMeter;
 
 namespace Breakaway.Autoplay;
 
@@ -29,7 +31,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot(), new DirectionsMiniGameBot(), new SliderScriptBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 

@@ -1,9 +1,11 @@
 using Breakaway.Course.Patches.Car;
 using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Guard;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -11,6 +13,7 @@ using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.MiniGames.ShapeFitting;
+using Breakaway.MiniGames.TimingMeter;
 
 namespace Breakaway.Course;
 
@@ -24,6 +27,7 @@ public static class CourseNames
         (typeof(StartingPatch), "wall"),
         (typeof(UnblockCarPatch), "car"),
         (typeof(DoughnutPoliceGamePatch), "doughnut"),
+        (typeof(GaurdPatch), "guard"),
     ];
 
     public static readonly IReadOnlyList<(Type Behaviour, string Name)> MiniGames =
@@ -35,6 +39,8 @@ public static class CourseNames
         (typeof(UnblockManager), "slider"),
         (typeof(PoliceChaseDoughnut), "chase"),
         (typeof(Shapes), "shapes"),
+        (typeof(DirectionsMiniGame), "dodge"),
+        (typeof(SliderScript), "meter"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

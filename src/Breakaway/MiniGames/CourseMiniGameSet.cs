@@ -1,12 +1,14 @@
 using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Art.Sounds;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.MiniGames.PoliceChase;
 using Breakaway.MiniGames.ShapeFitting;
+using Breakaway.MiniGames.TimingMeter;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.MiniGames;
@@ -29,6 +31,8 @@ public static class CourseMiniGameSet
             Hoops: (scene, name) => HoopStackTemplate.Build(scene, hoops, sounds, name),
             Slider: (scene, name) => UnblockSliderTemplate.Build(scene, slider, sounds, name),
             Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name),
-            Shapes: (scene, name) => ShapeFittingTemplate.Build(scene, shapes, sounds, name));
+            Shapes: (scene, name) => ShapeFittingTemplate.Build(scene, shapes, sounds, name),
+            Dodge: (scene, name) => DirectionDodgeTemplate.Build(scene, DirectionDodgeLook.From(skin), sounds, name),
+            Meter: (scene, name) => TimingMeterTemplate.Build(scene, TimingMeterLook.From(skin), sounds, name));
     }
 }

@@ -18,7 +18,7 @@ public sealed class CoursePlanTests
     [Theory]
     [InlineData("slide:cards,fence:hoops,fence:hoops", "BarrierCheckpoint:MemoryCardsA,FenceFarm:HoopStackA,FenceYard:HoopStackB")]
     [InlineData("wall:picker,slide:cards,fence:hoops,slide:cards,fence:hoops", "GuardedWall:Picker,BarrierCheckpoint:MemoryCardsA,FenceFarm:HoopStackA,BarrierRoadworks:MemoryCardsB,FenceYard:HoopStackB")]
-    [InlineData("fence,wall", "FenceFarm:HoopStack*,GuardedWall:Picker")]
+    [InlineData("fence,wall", "FenceFarm:*,GuardedWall:Picker")]
     public void The_middle_patches_are_the_named_ones_in_order_with_their_named_mini_games_chained_to_the_final_patch(string plan, string expected)
     {
         using var game = Load(plan);
@@ -39,7 +39,7 @@ public sealed class CoursePlanTests
 
     [Theory]
     [InlineData("fence:hoops,fence:hoops,fence:hoops", "The course plan asks for more \"fence\" patches than the 2 the pool holds.")]
-    [InlineData("slide:cards,fence:cards", "The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops.")]
+    [InlineData("slide:cards,fence:cards", "The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops, meter.")]
     [InlineData("wall:rewards", "The course plan gives \"rewards\" to patch 'GuardedWall', which lists only picker.")]
     public void A_plan_the_pool_cannot_follow_stops_the_build_with_a_line_saying_why(string plan, string message)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Breakaway.Course;
+using Breakaway.Course.Patches.Guard;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
@@ -36,11 +37,13 @@ public sealed class Shapes : MiniGamesBaseClass
     public void GameWin()
     {
         Log.Write("Game Win");
+        attatchedPatch?.GetComponent<GaurdPatch>()?.CheckTimerWin();
         attatchedPatch?.GetComponent<Patch>()?.OnSuccess();
     }
 
     public void GameFail()
     {
+        attatchedPatch?.GetComponent<GaurdPatch>()?.CheckTImerFail();
         Log.Write("Failure");
         attatchedPatch?.GetComponent<Patch>()?.OnFail();
     }

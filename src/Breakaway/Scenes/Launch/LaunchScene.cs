@@ -3,6 +3,7 @@ using Breakaway.Flow.Launch;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
+using Breakaway.MiniGames.TimingMeter;
 using Breakaway.Scenes.MainGame.Hud;
 
 namespace Breakaway.Scenes.Launch;
@@ -20,6 +21,8 @@ public static class LaunchScene
     public static void Build(Scene scene)
     {
         RemoteValues.Bind(scene.Runtime);
+        // The title shows for a second at least: time enough to paint the meter's dials for the game scene.
+        TimingMeterLook.PaintAhead();
 
         var loader = scene.CreateObject("LoadMainScene").AddComponent<LoadMainScene>();
         loader.privacyPolicyAddress = PrivacyPolicySetting.Resolve(Environment.GetEnvironmentVariable);

@@ -15,6 +15,13 @@ public static class RunnerSetup
     /// <summary>Where each run starts: the start patch's doorway.</summary>
     public static readonly Vector3 StartPosition = Vector3.Zero;
 
+    /// <summary>
+    /// Light, and held by a grippy road: a lane change's push of 9 throws him about two units across in under
+    /// half a second and the road stops him there, so the same push the other way brings him back.
+    /// </summary>
+    public const float Mass = 1f;
+    public const float Friction = 2f;
+
     public static SceneObject Build(Scene scene)
     {
         var runner = scene.CreateObject(Name);
@@ -25,7 +32,10 @@ public static class RunnerSetup
         // Kinematic: the run manager moves him step by step, and contacts with walls are still reported.
         var body = runner.AddComponent<RigidBody>();
         body.IsKinematic = true;
-        body.Mass = 70f;
+        body.Mass = Mass;
+        body.Friction = Friction;
+        // Pushed sideways he slides on his feet instead of toppling over them.
+        body.FreezeRotation = true;
 
         var collider = runner.AddComponent<CapsuleCollider>();
         collider.Radius = 0.4f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.DirectionDodge;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -8,6 +9,8 @@ using Breakaway.MiniGames.RewardButtons;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Art;
 using Breakaway.MiniGames.ShapeFitting;
+using Breakaway.MiniGames.TimingMeter;
+using Breakaway.Tests.Autoplay;
 using Breakaway.Flow;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
@@ -21,8 +24,9 @@ namespace Breakaway.Tests.Course.Patches;
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
 /// fewest moves, the yard by its one order, the chase by its doughnut (or another picture), the shape by dragging
-/// the piece of the outline's picture onto it, the theft by three pictures. The card, hoop, yard and shape games
-/// are not lost by a move; to lose them it leaves them alone and the countdown runs out.
+/// the piece of the outline's picture onto it, the theft by three pictures, the dodge and the meter by the game's
+/// own bot. The card, hoop, yard and shape games are not lost by a move; to lose them it leaves them alone and the
+/// countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -35,7 +39,9 @@ public sealed class MiniGameBot(TestHost host)
         ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
         ?? (MiniGamesBaseClass?)Open<UnblockManager>(u => MainGameManager.instance?.currnentMiniGame == u)
         ?? (MiniGamesBaseClass?)Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f))
-        ?? Open<Shapes>(s => s.count == Shapes.PieceCount);
+        ?? (MiniGamesBaseClass?)Open<Shapes>(s => s.count == Shapes.PieceCount)
+        ?? (MiniGamesBaseClass?)Open<DirectionsMiniGame>(d => MainGameManager.instance?.currnentMiniGame == d)
+        ?? Open<SliderScript>(m => MainGameManager.instance?.currnentMiniGame == m);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -76,6 +82,10 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case Shapes shapes when win:
                 PlayShapes(shapes);
+                break;
+            // One press settles these, so the game's own bot makes it, right or (to lose) wrong.
+            case DirectionsMiniGame or SliderScript:
+                StrategyDriver.Play(host, game is DirectionsMiniGame ? new DirectionsMiniGameBot() : new SliderScriptBot(), game, () => Settled(game), blunder: !win);
                 break;
         }
     }
@@ -144,6 +154,7 @@ public sealed class MiniGameBot(TestHost host)
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+    private static bool Settled(MiniGamesBaseClass game) => game.Owner.GetComponentsInChildren<UiButton>().All(b => !b.Interactable);
 
     private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
         host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));

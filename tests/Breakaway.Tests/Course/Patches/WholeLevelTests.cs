@@ -37,14 +37,14 @@ public class WholeLevelTests
 
     [Theory]
     [InlineData(typeof(StartingPatch), 5f)]
-    [InlineData(typeof(FencePatch), 10f)]
+    [InlineData(typeof(FencePatch), 10f, "HoopStack")]
     [InlineData(typeof(SlidingUnderPatch), 10f)]
     [InlineData(typeof(UnblockCarPatch), 1f / UnblockSliderTemplate.TimerValue)]
     [InlineData(typeof(DoughnutPoliceGamePatch), 2.6f)]
-    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, float secondsToTheEnd)
+    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, float secondsToTheEnd, string? miniGame = null)
     {
-        using var level = SeedWith(kind);
-        var lost = level.Course.First(p => p.GetType() == kind);
+        using var level = SeedWith(kind, miniGame);
+        var lost = level.Course.First(p => p.GetType() == kind && Holds(p, miniGame));
         level.TapStart();
         level.PlayToEnd(lose: p => p == lost);
 
@@ -56,13 +56,16 @@ public class WholeLevelTests
         Assert.InRange(over, secondsToTheEnd - 0.3, secondsToTheEnd + 0.3);
     }
 
-    /// <summary>A level whose course holds a patch of <paramref name="kind"/>.</summary>
-    private static LevelPlayer SeedWith(Type kind)
+    // A patch whose mini-game is named so (a fence, say, may hold the hoops or the meter, which end differently).
+    private static bool Holds(Patch patch, string? miniGame) => miniGame is null || patch.currentMiniGame?.Name.StartsWith(miniGame, StringComparison.Ordinal) == true;
+
+    /// <summary>A level whose course holds a patch of <paramref name="kind"/>, with that mini-game when one is named.</summary>
+    private static LevelPlayer SeedWith(Type kind, string? miniGame = null)
     {
         for (var seed = 1; seed < 40; seed++)
         {
             var level = new LevelPlayer(seed);
-            if (level.Course.Any(p => p.GetType() == kind)) return level;
+            if (level.Course.Any(p => p.GetType() == kind && Holds(p, miniGame))) return level;
             level.Dispose();
         }
         throw new InvalidOperationException($"No seed below 40 lays out a course with a {kind.Name}.");

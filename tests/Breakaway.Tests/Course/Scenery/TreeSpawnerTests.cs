@@ -89,12 +89,15 @@ public sealed class TreeSpawnerTests
     }
 
     [Fact]
-    public void A_stored_theme_the_scene_lacks_is_refused_with_its_number()
+    public void A_stored_theme_the_scene_lacks_reads_as_the_first_with_a_warning_and_the_verges_still_grow()
     {
         using var rig = new SpawnerRig(levelNoIndex: 4);
-        var error = Assert.ThrowsAny<InvalidOperationException>(() => rig.Host.Frame());
-        Assert.Contains("theme 4", error.Message, StringComparison.Ordinal);
-        Assert.Empty(rig.Trees);
+        rig.Host.Frame();
+
+        Assert.Contains(rig.Host.LogLines, l => l.Contains($"\"{StoredKeys.LevelNoIndex}\" is 4", StringComparison.Ordinal));
+        Assert.Equal((0, 0), (rig.Stored(StoredKeys.LevelNoIndex), rig.Stored(StoredKeys.PreviousLevelValue)));
+        Assert.Equal(SpawnerRig.Grounds[0], rig.Ground.GetComponentInChildren<Breakaway.Host.Rendering.MeshRenderer>()!.Colour);
+        Assert.NotEmpty(rig.Trees);
     }
 
     private static void AssertSameTurn(Quaternion expected, Quaternion actual) =>

@@ -1,5 +1,6 @@
 using Breakaway.Course.Patches;
 using Breakaway.Host.Objects;
+using Breakaway.Scenes.MainGame;
 using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.Course.Patches.Fence;
@@ -7,8 +8,8 @@ namespace Breakaway.Course.Patches.Fence;
 /// <summary>The fence patch kind on a laid-out patch: its fence variants, the jump that clears them and its mini-games.</summary>
 public static class FencePatchData
 {
-    /// <summary>The upward impulse that throws the 70 kg runner up at about 5.5 units a second, clear over a fence.</summary>
-    public const float JumpImpulse = 385f;
+    /// <summary>The upward impulse that throws the runner up at about 5.5 units a second, clear over a fence.</summary>
+    public const float JumpImpulse = RunnerSetup.Mass * 5.5f;
 
     public static FencePatch Attach(PatchFrame frame, SceneObject[] variants, SceneObject[] miniGames)
     {

@@ -14,4 +14,6 @@ public sealed record CourseMiniGames(
     Func<Scene, string, SceneObject> Hoops,
     Func<Scene, string, SceneObject> Slider,
     Func<Scene, string, SceneObject> Chase,
-    Func<Scene, string, SceneObject> Shapes);
+    Func<Scene, string, SceneObject> Shapes,
+    Func<Scene, string, SceneObject> Dodge,
+    Func<Scene, string, SceneObject> Meter);

@@ -3,6 +3,7 @@ using Breakaway.Art;
 using Breakaway.Course.Patches.Car;
 using Breakaway.Course.Patches.Doughnut;
 using Breakaway.Course.Patches.Fence;
+using Breakaway.Course.Patches.Guard;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Host.Objects;
@@ -13,8 +14,8 @@ namespace Breakaway.Scenes.MainGame.Course;
 
 /// <summary>
 /// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches, a
-/// guarded wall, two cars across the road and two doughnut patches. Patches of one kind list the same mini-game
-/// objects, one per patch of that kind, so whichever two are drawn, each gets its own.
+/// guarded wall, two cars across the road, two doughnut patches and two armed guards. Patches of one kind list the
+/// same mini-game objects, one per patch of that kind, so whichever two are drawn, each gets its own.
 /// </summary>
 public static class MiddlePatches
 {
@@ -28,22 +29,48 @@ public static class MiddlePatches
     {
         SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
-        SceneObject[] barrierGames = [.. cards, miniGames.Shapes(scene, "ShapesA"), miniGames.Shapes(scene, "ShapesB")];
+        
         var picker = miniGames.Picker(scene, "Picker");
         SceneObject[] sliders = [miniGames.Slider(scene, "UnblockSliderA"), miniGames.Slider(scene, "UnblockSliderB")];
         SceneObject[] chases = [miniGames.Chase(scene, "PoliceChaseA"), miniGames.Chase(scene, "PoliceChaseB")];
+        SceneObject[] meters = [miniGames.Meter(scene, "TimingMeterA"), miniGames.Meter(scene, "TimingMeterB")];
+        SceneObject[] dodges = [miniGames.Dodge(scene, "DirectionDodgeA"), miniGames.Dodge(scene, "DirectionDodgeB")];
+        SceneObject[] shapes = [miniGames.Shapes(scene, "ShapesA"), miniGames.Shapes(scene, "ShapesB")];
+        SceneObject[] fenced = [.. hoops, .. meters];
+        SceneObject[] guarded = [.. dodges, .. meters, .. shapes];
         return
         [
-            Farm(scene, hoops),
-            Yard(scene, hoops),
-            Checkpoint(scene, barrierGames),
-            Roadworks(scene, barrierGames),
+            Farm(scene, fenced),
+            Yard(scene, fenced),
+            Checkpoint(scene, cards),
+            Roadworks(scene, cards),
             GuardedWall(scene, picker),
+            GuardPost(scene, guarded),
+            GuardBridge(scene, guarded),
             CarPatchData.Street(scene, sliders),
             CarPatchData.Depot(scene, sliders),
             DoughnutPatchData.Corner(scene, chases),
             DoughnutPatchData.Patrol(scene, chases),
         ];
+    }
+
+    /// <summary>A guard on a sandbagged post by the road, aiming down the lanes.</summary>
+    private static SceneObject GuardPost(Scene scene, SceneObject[] miniGames)
+    {
+        var frame = PatchFrames.Create(scene, "GuardPost", Parked, TriggerX);
+        PatchKinds.Guard(frame, GuardParts.Post(scene, frame.Root), miniGames);
+        Roadside.Crates(scene, frame.Root, new Vector3(6f, 0f, Roadside.Edge + 0.8f));
+        Roadside.Lamp(scene, frame.Root, 20f, 1f);
+        return frame.Root;
+    }
+
+    /// <summary>A guard on a footbridge over the road, a watch booth at each end.</summary>
+    private static SceneObject GuardBridge(Scene scene, SceneObject[] miniGames)
+    {
+        var frame = PatchFrames.Create(scene, "GuardBridge", Parked, TriggerX);
+        PatchKinds.Guard(frame, GuardParts.Bridge(scene, frame.Root), miniGames);
+        Roadside.Watchtower(scene, frame.Root, new Vector3(8f, 0f, -(Roadside.Edge + 3f)));
+        return frame.Root;
     }
 
     /// <summary>A fence between fields, hay bales on the verge.</summary>
