@@ -201,6 +201,48 @@ public sealed class ResultFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_item_at_the_wall_turns_the_guards_on_the_runner_and_the_card_follows_the_sequence_at_once()
+    {
+        var fails = 0;
+        MainGameManager.OnGameOver += () => fails++;
+        game.TapToStart();
+        var bot = new MiniGameBot(game.Host);
+        game.Host.AdvanceUntil(() => Board() is not null, 20f, "the theft's board");
+        foreach (var picture in Board()!.buttons.Take(3).ToList()) Tap(picture.Owner.GetComponent<UiButton>()!);
+        game.Host.AdvanceUntil(() => bot.OpenGame() is not null, 30f, "the wall's picker");
+        var picker = bot.OpenGame()!;
+        var guards = picker.attatchedPatch!.GetComponentsInChildren<GuardAlert>();
+        Assert.Equal(2, guards.Count);
+        bot.Answer(picker, win: false);
+        var runner = game.Runner.Transform.Position;
+        var physics = game.Host.Runtime.System<PhysicsWorld3D>();
+        physics.QueriesHitTriggers = false;
+        var camera = game.Camera.Transform;
+        var path = new List<Vector3> { camera.Position };
+
+        game.Host.Advance(1.9f);
+        Assert.All(guards, g => Assert.False(g.Alerted, "nothing shows yet"));
+        game.Host.Advance(0.7f);
+        Assert.All(guards, g => Assert.True(g.Aiming, $"{g.Owner.Name} aims once the wrong item shows"));
+        Assert.All(guards, g => Assert.True(Vector3.Distance(g.Transform.Position, runner) >= g.keepAway - 0.01f, $"{g.Owner.Name} keeps off the runner"));
+        Assert.Equal(0, fails);
+
+        game.Host.AdvanceUntil(() => fails > 0, 3f, "the sequence's end");
+        for (var t = 0f; t < 0.5f; t += TestHost.FrameTime)
+        {
+            path.Add(camera.Position);
+            game.Host.Frame();
+        }
+        Assert.True(game.Shown("RetryButton"), "the sequence was the beat");
+        for (var i = 1; i < path.Count; i++)
+        {
+            var step = path[i] - path[i - 1];
+            if (step.Length() < 1e-5f) continue;
+            Assert.False(physics.Raycast(path[i - 1], Vector3.Normalize(step), step.Length(), -1, out var hit), $"the camera went through {hit.Collider?.Owner.Name}");
+        }
+    }
+
+    [Fact]
     public void A_loss_that_had_its_beat_already_shows_the_card_at_once()
     {
         game.TapToStart();
