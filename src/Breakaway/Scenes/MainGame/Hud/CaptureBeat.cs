@@ -26,6 +26,9 @@ public sealed class CaptureBeat : Behaviour
     /// <summary>Guards farther than this from the runner did not see it happen.</summary>
     public float guardReach = 30f;
 
+    /// <summary>How far the guards close in on a caught runner: far enough to read from the camera.</summary>
+    public float guardStride = 2.5f;
+
     public bool Capturing { get; private set; }
 
     protected override void OnActivated()
@@ -44,7 +47,7 @@ public sealed class CaptureBeat : Behaviour
             var at = runner.Transform.Position;
             foreach (var guard in Owner.Scene!.FindAll<GuardAlert>())
             {
-                if (Vector3.Distance(guard.Transform.Position, at) <= guardReach) guard.Raise(at, onRealTime: true);
+                if (Vector3.Distance(guard.Transform.Position, at) <= guardReach) guard.Raise(at, onRealTime: true, guardStride);
             }
             // From behind and above to nearer at the same angle: the glide stays over the runner's back, clear of every body.
             if (CameraFollow.instance is { } camera)
