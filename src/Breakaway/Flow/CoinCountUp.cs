@@ -33,9 +33,7 @@ public sealed class CoinCountUp : Behaviour
     private float length;
     private double lastTick = double.NegativeInfinity;
 
-    public int Shown => shown;
-
-    public bool Counting => elapsed < length;
+    private bool Counting => elapsed < length;
 
     protected override void OnActivated()
     {
