@@ -198,6 +198,7 @@ public sealed class ResultFeedbackTests : IDisposable
             Assert.False(physics.Raycast(path[i - 1], Vector3.Normalize(step), step.Length(), -1, out var hit), $"the camera went through {hit.Collider?.Owner.Name}");
         }
         Assert.All(path, p => Assert.True(p.Y > 4f, $"the camera dipped to {p}"));
+        AssertInView(guards);
     }
 
     [Fact]
@@ -234,11 +235,24 @@ public sealed class ResultFeedbackTests : IDisposable
             game.Host.Frame();
         }
         Assert.True(game.Shown("RetryButton"), "the sequence was the beat");
+        AssertInView(guards);
         for (var i = 1; i < path.Count; i++)
         {
             var step = path[i] - path[i - 1];
             if (step.Length() < 1e-5f) continue;
             Assert.False(physics.Raycast(path[i - 1], Vector3.Normalize(step), step.Length(), -1, out var hit), $"the camera went through {hit.Collider?.Owner.Name}");
+        }
+    }
+
+    /// <summary>The runner's chest and every guard's chest are in the camera's view.</summary>
+    private void AssertInView(IEnumerable<GuardAlert> guards)
+    {
+        var view = game.Host.Scene.FindAll<Camera>().Single(c => c.Owner == game.Camera.Owner);
+        var size = game.Host.Runtime.Screen.Size;
+        foreach (var (name, at) in guards.Select(g => (g.Owner.Name, g.Transform.Position)).Prepend(("the runner", game.Runner.Transform.Position)))
+        {
+            var seen = view.WorldToScreenPoint(at + new Vector3(0f, 1.2f, 0f), size);
+            Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < size.X && seen.Y > 0f && seen.Y < size.Y, $"{name} is out of view at {seen}");
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class CaptureBeat : Behaviour
     public float beat = 1.3f;
     public float cameraGlide = 1f;
 
+    /// <summary>From the runner to where the camera closes in.</summary>
+    public Vector3 cameraOffset = CameraSetup.CaptureOffset;
+
     /// <summary>Guards farther than this from the runner did not see it happen.</summary>
     public float guardReach = 30f;
 
@@ -51,7 +54,7 @@ public sealed class CaptureBeat : Behaviour
             }
             // From behind and above to nearer at the same angle: the glide stays over the runner's back, clear of every body.
             if (CameraFollow.instance is { } camera)
-                Tween.Move(camera.Owner, at + camera.deathOffset, cameraGlide).Ease(Ease.InOutQuad).Unscaled();
+                Tween.Move(camera.Owner, at + cameraOffset, cameraGlide).Ease(Ease.InOutQuad).Unscaled();
         }
         InvokeRealtime(Reveal, beat);
     }
