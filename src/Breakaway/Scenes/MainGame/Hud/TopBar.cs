@@ -23,7 +23,7 @@ internal static class TopBar
         var storedCoins = prefs.GetInt(StoredKeys.TotalCurrency).ToString(CultureInfo.InvariantCulture);
 
         var level = HudWidgets.Chip(scene, "LevelBadge", canvas, UiAnchor.TopLeft, new Vector2(36f, -80f), new Vector2(290f, 96f));
-        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Level " + storedLevel.ToString(CultureInfo.InvariantCulture), 64f, UiFonts.Title);
+        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, LevelProgression.LevelLabel(storedLevel), 64f, UiFonts.Title);
         HudWidgets.Passive(level.Owner);
 
         var coins = HudWidgets.Chip(scene, "CoinCounter", canvas, UiAnchor.TopRight, new Vector2(-36f, -80f), new Vector2(300f, 96f));
