@@ -1,3 +1,4 @@
+using System.Globalization;
 using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 
@@ -11,6 +12,9 @@ public static class LevelProgression
 
     /// <summary>The first level and every fifth are escapes; the others start with a theft.</summary>
     public static string StartText(int levelNo) => levelNo == 1 || levelNo % 5 == 0 ? EscapeText : StealText;
+
+    /// <summary>The level chip's text.</summary>
+    public static string LevelLabel(int levelNo) => "Level " + levelNo.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Creates the keys the game scene reads in its begin hooks.</summary>
     public static void CreateSceneKeys(PreferencesStore prefs)

@@ -65,7 +65,7 @@ public sealed class UiManager : Behaviour
     {
         progressBar = timer?.Transform.GetChild(0).Owner.GetComponent<UiImage>();
         levelNo = Runtime.Prefs.GetInt(StoredKeys.LevelNo);
-        if (levelText is not null) levelText.Text = "Level " + levelNo.ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Text = LevelProgression.LevelLabel(levelNo);
         SetCurrency();
     }
 

@@ -93,6 +93,8 @@ public sealed class MainGameLevelTests : IDisposable
         Assert.True(game.Shown("GameFailDialog"));
         Assert.False(game.Runner.GetComponent<PlayerDetection>()!.isDead);
 
+        // The retry comes with the failure card, after the capture's beat.
+        game.Host.AdvanceUntil(() => game.Shown("RetryButton"), 2f, "the failure card");
         game.Tap("RetryButton");
         game.AdvanceUntilReloaded();
         game.TapToStart();

@@ -36,7 +36,8 @@ public sealed class RunWindowTests : IDisposable
         game.Host.AdvanceUntil(() => game.Hud.IsTimerRunning, 30f, "the first mini-game");
         var opens = (float)(game.Host.Time.Elapsed - began);
         var face = game.Hud.timer!.FindDescendant("Clock")!.FindDescendant("Face")!.GetComponent<UiRect>()!.ScreenRect;
-        game.Host.AdvanceUntil(() => game.Shown("GameFailDialog"), 30f, "the countdown to fail the run");
+        // The card follows the capture's beat after the countdown's loss.
+        game.Host.AdvanceUntil(() => game.Shown("RetryButton"), 30f, "the countdown to fail the run");
         game.Host.Advance(0.5f);
         var fails = (float)(game.Host.Time.UnscaledElapsed - began);
         var retryButton = game.Button("RetryButton");

@@ -172,16 +172,19 @@ public sealed class HudTests : IDisposable
         Assert.True(game.Shown("GameCompleteDialog"));
         Assert.Equal(0f, game.Host.Time.TimeScale);
         Assert.Equal(10, game.Hud.mainCanvasObj!.SortOrder);
-        Assert.Equal((earned + 12).ToString(), Text("CompletionCoinText").Text);
+        // The coins count up on real time before they stand.
+        game.Host.Advance(0.7f);
+        var label = Text("CompletionCoinText");
+        Assert.Equal((earned + 12).ToString(), label.Text);
 
         game.Tap(doubled ? "DoubleCoinsButton" : "NextButton");
         if (doubled)
         {
-            Assert.Equal(shown, Text("CompletionCoinText").Text);
             Assert.False(game.Button("DoubleCoinsButton").Interactable);
             Assert.Equal("100", Text("CurrencyText").Text);
         }
         game.AdvanceUntilReloaded(timeoutSeconds: 1f);
+        Assert.Equal(shown, label.Text);
 
         Assert.Equal(100 + banked, prefs.GetInt(StoredKeys.TotalCurrency));
         Assert.Equal(2, prefs.GetInt(StoredKeys.LevelNo));

@@ -11,12 +11,14 @@ namespace Breakaway.MiniGames.RewardButtons;
 /// <summary>
 /// The theft's reward board as a template the item-stealing patch copies: a card of six slots over the paused
 /// course, valuables worth a lot and decoys worth little, each picture a button that takes its coins, sends a
-/// coin flying to the counter and then greys out, so no picture is taken twice.
+/// coin flying to the counter and then locks, so no picture is taken twice. A taken picture keeps its colour
+/// and gets a check badge; when the picks are over the rest grey out.
 /// </summary>
 public static class RewardButtonsTemplate
 {
     public const int CanvasSortOrder = 5;
     public const float CardSize = 270f;
+    public const float BadgeSize = 96f;
     public static readonly int[] ValuableValues = [50, 40, 30, 20, 25];
     public static readonly int[] DecoyValues = [2, 3, 1, 4, 2, 5];
 
@@ -71,9 +73,34 @@ public static class RewardButtonsTemplate
         label.OutlineColour = Palette.Outline;
         label.OutlineWidth = 4f;
 
-        // The value first, so the coin shows this picture's coins; then the coin; then the card greys out.
+        var taken = card.Owner.AddComponent<PictureTaken>();
+        taken.badge = CheckBadge(scene, card.Owner);
+
+        // The value first, so the coin shows this picture's coins; then the coin; then the card is marked and locks.
         var button = card.AddButton().AddClick(game.ButtonFunction, value).AddClick(game.SetCoinImage, coin.Owner);
+        button.AddClick(taken.Take);
         button.AddClick(static (UiButton b) => b.Interactable = false, button);
         return face;
+    }
+
+    /// <summary>A green disc with a white tick in an outline ring, on the card's top-right corner; hidden until the picture is taken.</summary>
+    private static SceneObject CheckBadge(Scene scene, SceneObject card)
+    {
+        var badge = scene.CreateUi("CheckBadge", card, UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(BadgeSize), active: false);
+        badge.AddImage(Palette.Outline).CornerRadius = BadgeSize / 2f;
+        var disc = scene.CreateUi("Disc", badge.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Stretch(8f, 8f, 8f, 8f);
+        disc.AddImage(Palette.ButtonGreen).CornerRadius = BadgeSize / 2f - 8f;
+        // The tick: a short stroke down to the right, a long one up to the right, meeting low left of the middle.
+        Stroke(scene, badge.Owner, new Vector2(-12f, -2f), 30f, -45f);
+        Stroke(scene, badge.Owner, new Vector2(9f, 6f), 52f, 50f);
+        foreach (var graphic in badge.Owner.GetComponentsInChildren<UiGraphic>(includeInactive: true)) graphic.RaycastTarget = false;
+        return badge.Owner;
+    }
+
+    private static void Stroke(Scene scene, SceneObject badge, Vector2 at, float length, float degrees)
+    {
+        var stroke = scene.CreateUi("Stroke", badge, UiAnchor.Centre, at, new Vector2(length, 14f));
+        stroke.AddImage(Palette.TextWhite).CornerRadius = 7f;
+        stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
     }
 }

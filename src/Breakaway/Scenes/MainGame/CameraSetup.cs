@@ -17,8 +17,16 @@ public static class CameraSetup
     /// <summary>From the runner to the camera while he runs.</summary>
     public static readonly Vector3 RunOffset = new(-8.5f, 8.2f, 0f);
 
-    /// <summary>From the fallen runner to the camera: nearer, same angle.</summary>
-    public static readonly Vector3 DeathOffset = new(-5.6f, 5.4f, 0f);
+    /// <summary>
+    /// From what the camera turns to at a loss (the ragdoll, the wrong item at the wall) to the camera: as far back
+    /// as the run and lower, so a wrong item four units past the runner still has him in the lower part of the view.
+    /// The wrong item stands on the bomb's spot, a little off the road's middle; the sideways part takes that back
+    /// so both guards of the wall stay in view.
+    /// </summary>
+    public static readonly Vector3 DeathOffset = new(-8.8f, 5f, -0.6f);
+
+    /// <summary>From the caught runner to the camera: nearer, same angle, the guards ahead of him in view.</summary>
+    public static readonly Vector3 CaptureOffset = new(-5.6f, 5.4f, 0f);
 
     /// <summary>How far down the road, from the runner, the view is centred.</summary>
     public const float LookAhead = 9f;

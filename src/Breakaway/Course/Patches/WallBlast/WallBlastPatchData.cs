@@ -59,6 +59,7 @@ public static class WallBlastPatchData
     {
         var scene = patch.Scene!;
         var item = Props.Empty(scene, $"WrongItem{k}", patch, at, active: false);
+        item.AddComponent<WrongItemAlarm>();
         Props.Shape(scene, item, Mesh.CylinderOf(16), new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.1f, 0.7f), Palette.WoodDark, "Stand").BlobShadow = true;
         var board = Props.Shape(scene, item, Mesh.Plane, new Vector3(0f, 0.85f, 0f), new Vector3(1.3f, 1f, 1.3f), Colour.White.WithAlpha(0.99f), "Picture");
         board.Texture = picture.Texture;

@@ -36,6 +36,7 @@ public static class Figures
         Props.Solid(gun, new Vector3(0.1f, 0.18f, 0.45f));
         Props.Block(scene, gun, Vector3.Zero, new Vector3(0.1f, 0.12f, 0.45f), Palette.Tyre, "Barrel");
         Props.Block(scene, gun, new Vector3(0f, -0.1f, -0.12f), new Vector3(0.08f, 0.16f, 0.1f), Palette.MetalDark, "Grip");
+        guard.AddComponent<GuardAlert>().gun = gun;
         return (guard, gun);
     }
 }

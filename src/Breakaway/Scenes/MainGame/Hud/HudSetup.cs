@@ -31,8 +31,13 @@ public static class HudSetup
         var sounds = HudArt.Sounds;
         HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart, board);
         HudAudio.Taps(effects, sounds.Coin, doubleCoins);
+        var countUp = hud.uiElements.completionCoinText!.Owner.AddComponent<CoinCountUp>();
+        countUp.label = hud.uiElements.completionCoinText;
+        countUp.source = effects;
+        countUp.tick = sounds.CountdownTick;
+        next.AddClick(countUp.Finish);
         HudAudio.OnShow(hud.uiElements.gameCompleteDialog!, effects, sounds.WinJingle);
-        HudAudio.OnShow(hud.uiElements.gameFailDialog!, effects, sounds.LoseSting);
+        HudAudio.OnShow(hud.uiElements.gameFailDialog!.GetComponent<CaptureBeat>()!.card!, effects, sounds.LoseSting);
         return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart);
     }
 }

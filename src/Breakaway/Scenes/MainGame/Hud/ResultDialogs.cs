@@ -8,7 +8,10 @@ using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.MainGame.Hud;
 
-/// <summary>The end-of-run dialogs: the completion card with the level's coins, and the failure card with a retry.</summary>
+/// <summary>
+/// The end-of-run dialogs: the completion card with the level's coins counting up, and the failure card with a
+/// retry, which after a countdown loss waits for the capture's beat.
+/// </summary>
 internal static class ResultDialogs
 {
     public static (UiButton Double, UiButton Next) Completion(Scene scene, SceneObject canvas, UiManager hud)
@@ -38,6 +41,11 @@ internal static class ResultDialogs
         HudWidgets.PanelText(scene, "Subtitle", card, new Vector2(0f, -160f), new Vector2(760f, 180f), "The guards caught you.\nGive it another go!", 58f);
         var retry = HudWidgets.Pill(scene, "RetryButton", card, new Vector2(0f, -170f), new Vector2(620f, 170f), ButtonColour.Green, "TRY AGAIN", hud.Restart);
         retry.Owner.AddComponent<Pulse>().amplitude = 0.035f;
+        // The card waits for the capture's beat, or for the dialog to open after a fall.
+        card.SetActive(false);
+        var capture = dialog.AddComponent<CaptureBeat>();
+        capture.card = card;
+        capture.shade = dialog.GetComponent<UiImage>();
         hud.uiElements.gameFailDialog = dialog;
         return retry;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Breakaway.Art.Skin;
 using Breakaway.Flow;
@@ -15,13 +16,19 @@ internal static class TopBar
     {
         var progress = ProgressBar(scene, canvas);
 
+        // The scene is drawn once before the HUD's first frame reads the store, so the labels start with the
+        // stored values rather than placeholders that would flash for that frame.
+        var prefs = scene.Runtime.Prefs;
+        var storedLevel = prefs.HasKey(StoredKeys.LevelNo) ? prefs.GetInt(StoredKeys.LevelNo) : 1;
+        var storedCoins = prefs.GetInt(StoredKeys.TotalCurrency).ToString(CultureInfo.InvariantCulture);
+
         var level = HudWidgets.Chip(scene, "LevelBadge", canvas, UiAnchor.TopLeft, new Vector2(36f, -80f), new Vector2(290f, 96f));
-        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, "Level 1", 64f, UiFonts.Title);
+        hud.levelText = HudWidgets.Label(scene, "LevelText", level.Owner, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, LevelProgression.LevelLabel(storedLevel), 64f, UiFonts.Title);
         HudWidgets.Passive(level.Owner);
 
         var coins = HudWidgets.Chip(scene, "CoinCounter", canvas, UiAnchor.TopRight, new Vector2(-36f, -80f), new Vector2(300f, 96f));
         HudWidgets.Coin(scene, "CoinIcon", coins.Owner, UiAnchor.Left, new Vector2(-18f, 0f), 116f);
-        var currency = HudWidgets.Label(scene, "CurrencyText", coins.Owner, UiAnchor.Right, new Vector2(-32f, 0f), new Vector2(190f, 96f), "0", 68f, UiFonts.Number);
+        var currency = HudWidgets.Label(scene, "CurrencyText", coins.Owner, UiAnchor.Right, new Vector2(-32f, 0f), new Vector2(190f, 96f), storedCoins, 68f, UiFonts.Number);
         currency.Alignment = UiAlignment.Right;
         hud.CurrencyText = currency;
         HudWidgets.Passive(coins.Owner);
