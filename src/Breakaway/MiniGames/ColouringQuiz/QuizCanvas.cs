@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Breakaway.Art;
+using Breakaway.Host.Rendering;
+
+namespace Breakaway.MiniGames.ColouringQuiz;
+
+/// <summary>
+/// An RGBA picture painted region by region, each laid over what is there by its antialiased coverage.
+/// Regions painted as a numbered part are also followed: how much of each pixel the part still shows once
+/// everything after it is painted on top. That is what a pencil colours in, and nothing else, so the
+/// outlines and details over a part stay as drawn. Colour is kept premultiplied while painting and written
+/// out straight; clear pixels take the outline's colour so filtering at an edge blends towards it.
+/// </summary>
+public sealed class QuizCanvas
+{
+    public const float OutlineWidth = 4f;
+
+    private readonly float[] pixels;
+    private readonly Dictionary<int, (float[] Shown, float Top, float Bottom)> parts = [];
+
+    public QuizCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        pixels = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public QuizCanvas Fill(Region region, Colour colour) => Paint(region, colour, colour, null);
+
+    /// <summary>Lighter at the region's top, darker at its bottom, as the game's chunky shapes are.</summary>
+    public QuizCanvas Shaded(Region region, Colour colour) => Paint(region, Lighter(colour), Darker(colour), null);
+
+    public QuizCanvas Outline(Region region, float width = OutlineWidth) => Fill(region.Grown(width), Palette.Outline);
+
+    /// <summary>Paints <paramref name="region"/> in <paramref name="colour"/> as part <paramref name="part"/>, followed from here on.</summary>
+    public QuizCanvas FillPart(Region region, Colour colour, int part)
+    {
+        var (top, bottom) = parts.TryGetValue(part, out var known) ? (MathF.Min(known.Top, region.Min.Y), MathF.Max(known.Bottom, region.Max.Y)) : (region.Min.Y, region.Max.Y);
+        parts[part] = (known.Shown ?? new float[Width * Height], top, bottom);
+        return Paint(region, colour, colour, part);
+    }
+
+    public Texture ToTexture(string name) => Write(name, (i, _) => (pixels[i * 4 + 3], new Vector3(pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2])));
+
+    /// <summary>What of part <paramref name="part"/> still shows, coloured in <paramref name="colour"/> and shaded top to bottom.</summary>
+    public Texture PartTexture(int part, Colour colour, string name)
+    {
+        var (shown, top, bottom) = parts[part];
+        var span = MathF.Max(1f, bottom - top);
+        return Write(name, (i, y) =>
+        {
+            var c = Colour.Lerp(Lighter(colour), Darker(colour), Math.Clamp((y + 0.5f - top) / span, 0f, 1f));
+            return (shown[i], new Vector3(c.R, c.G, c.B) * shown[i]);
+        });
+    }
+
+    private static Colour Lighter(Colour colour) => Colour.Lerp(colour, Colour.White, 0.28f);
+
+    private static Colour Darker(Colour colour) => Colour.Lerp(colour, Colour.Black, 0.16f);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private QuizCanvas Paint(Region region, Colour top, Colour bottom, int? part)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(region.Min.X) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(region.Min.Y) - 1);
+        var x1 = Math.Min(Width, (int)MathF.Ceiling(region.Max.X) + 1);
+        var y1 = Math.Min(Height, (int)MathF.Ceiling(region.Max.Y) + 1);
+        var span = MathF.Max(1f, region.Max.Y - region.Min.Y);
+        for (var y = y0; y < y1; y++)
+        {
+            var colour = Vector4.Lerp(top.ToVector4(), bottom.ToVector4(), Math.Clamp((y + 0.5f - region.Min.Y) / span, 0f, 1f));
+            for (var x = x0; x < x1; x++)
+            {
+                var cover = Math.Clamp(0.5f - region.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (cover <= 0f) continue;
+                var a = cover * colour.W;
+                var p = y * Width + x;
+                var i = p * 4;
+                var keep = 1f - a;
+                pixels[i] = colour.X * a + pixels[i] * keep;
+                pixels[i + 1] = colour.Y * a + pixels[i + 1] * keep;
+                pixels[i + 2] = colour.Z * a + pixels[i + 2] * keep;
+                pixels[i + 3] = a + pixels[i + 3] * keep;
+                foreach (var (key, followed) in parts) followed.Shown[p] = followed.Shown[p] * keep + (key == part ? a : 0f);
+            }
+        }
+        return this;
+    }
+
+    // Each pixel as straight coverage and premultiplied colour.
+    private Texture Write(string name, Func<int, int, (float Alpha, Vector3 Premultiplied)> pixel)
+    {
+        var fringe = Palette.Outline;
+        var bytes = new byte[Width * Height * 4];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var p = y * Width + x;
+                var (a, c) = pixel(p, y);
+                var i = p * 4;
+                bytes[i] = ToByte(a > 0f ? c.X / a : fringe.R);
+                bytes[i + 1] = ToByte(a > 0f ? c.Y / a : fringe.G);
+                bytes[i + 2] = ToByte(a > 0f ? c.Z / a : fringe.B);
+                bytes[i + 3] = ToByte(a);
+            }
+        }
+        return Texture.FromPixels(name, Width, Height, bytes);
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+}
