@@ -3,7 +3,10 @@ using Breakaway.Host.Loop;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.Services;
 using Breakaway.Host.UI;
+using Breakaway.Course;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -26,7 +29,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new ColorPuzzleBot(), new CandyBoardBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
@@ -159,7 +162,7 @@ public sealed class PlayBot : RuntimeSystem
 
     private BotMove? NextMiniGameMove()
     {
-        if (UiManager.instance is not { IsTimerRunning: true } || MainGameManager.instance?.currnentMiniGame is not { } game) return null;
+        if (UiManager.instance is not { IsTimerRunning: true } || OpenMiniGame() is not { } game) return null;
         if (game != decidedFor)
         {
             decidedFor = game;
@@ -173,6 +176,22 @@ public sealed class PlayBot : RuntimeSystem
         if (unknownMiniGames.Add(game.GetType())) Runtime.Log.Warn($"Autoplay has no way to play {game.GetType().Name}; letting its countdown run out.");
         return null;
     }
+
+    // Some mini-games never register with the run manager: while the one that did is closed, an open one of the course's is played.
+    private static MiniGamesBaseClass? OpenMiniGame()
+    {
+        var registered = MainGameManager.instance?.currnentMiniGame;
+        if (registered is null || IsOpen(registered) || PatchManager.instance is not { } course) return registered;
+        foreach (var patch in course.previousPatch)
+        {
+            if (patch.currentMiniGame?.GetComponent<MiniGamesBaseClass>() is { } game && IsOpen(game)) return game;
+        }
+        return registered;
+    }
+
+    // Shown, and its contents not yet hidden by its patch.
+    private static bool IsOpen(MiniGamesBaseClass game) =>
+        game.Owner.ActiveInHierarchy && game.Transform.ChildCount > 0 && game.Transform.GetChild(0).Owner.ActiveSelf;
 
     private void ReportLevelEnd()
     {

@@ -2,6 +2,8 @@ using Breakaway.Course.Patches.Fence;
 using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -25,6 +27,8 @@ public static class CourseNames
         (typeof(FlipCard), "cards"),
         (typeof(SelectOptions), "picker"),
         (typeof(LastPatchMinigame), "rewards"),
+        (typeof(ColorPuzzle), "colour"),
+        (typeof(ShapesManager), "candy"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

@@ -1,6 +1,7 @@
 using Breakaway.Course;
 using Breakaway.Flow.Ads;
 using Breakaway.Flow.Launch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -44,5 +45,7 @@ public static class GameStatics
         FlipCard.FirstCardnumber = 0;
         FlipCard.SecondCardnumber = 0;
         FlipCard.CorrectPairCount = 0;
+
+        ColorPuzzle.Instance = null;
     }
 }

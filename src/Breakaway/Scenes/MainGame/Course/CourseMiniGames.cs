@@ -11,4 +11,6 @@ public sealed record CourseMiniGames(
     Func<Scene, string, SceneObject> StartPicker,
     Func<Scene, string, SceneObject> Picker,
     Func<Scene, string, SceneObject> Cards,
-    Func<Scene, string, SceneObject> Hoops);
+    Func<Scene, string, SceneObject> Hoops,
+    Func<Scene, string, SceneObject> Colour,
+    Func<Scene, string, SceneObject> Candy);

@@ -24,24 +24,24 @@ public static class MiddlePatches
 
     public static SceneObject[] Build(Scene scene, CourseMiniGames miniGames)
     {
-        SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
-        SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
+        SceneObject[] fenceGames = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB"), miniGames.Colour(scene, "ColorPuzzleA"), miniGames.Colour(scene, "ColorPuzzleB")];
+        SceneObject[] slideGames = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB"), miniGames.Candy(scene, "CandyMatchA"), miniGames.Candy(scene, "CandyMatchB")];
         var picker = miniGames.Picker(scene, "Picker");
         return
         [
-            Farm(scene, hoops),
-            Yard(scene, hoops),
-            Checkpoint(scene, cards),
-            Roadworks(scene, cards),
+            Farm(scene, fenceGames),
+            Yard(scene, fenceGames),
+            Checkpoint(scene, slideGames),
+            Roadworks(scene, slideGames),
             GuardedWall(scene, picker),
         ];
     }
 
     /// <summary>A fence between fields, hay bales on the verge.</summary>
-    private static SceneObject Farm(Scene scene, SceneObject[] hoops)
+    private static SceneObject Farm(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "FenceFarm", Parked, TriggerX);
-        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), hoops);
+        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), miniGames);
         Roadside.HayBale(scene, frame.Root, new Vector3(8f, 0f, Roadside.Edge + 1f));
         Roadside.HayBale(scene, frame.Root, new Vector3(10f, 0f, Roadside.Edge + 2.5f));
         Roadside.HayBale(scene, frame.Root, new Vector3(26f, 0f, -(Roadside.Edge + 1.5f)));
@@ -49,10 +49,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A fence at the back of a storage yard.</summary>
-    private static SceneObject Yard(Scene scene, SceneObject[] hoops)
+    private static SceneObject Yard(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "FenceYard", Parked, TriggerX);
-        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), hoops);
+        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), miniGames);
         Roadside.Crates(scene, frame.Root, new Vector3(6f, 0f, -(Roadside.Edge + 0.6f)));
         Roadside.Crates(scene, frame.Root, new Vector3(22f, 0f, Roadside.Edge + 0.6f));
         Roadside.Lamp(scene, frame.Root, 14f, 1f);
@@ -61,10 +61,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A barrier at a road checkpoint, with a guard hut.</summary>
-    private static SceneObject Checkpoint(Scene scene, SceneObject[] cards)
+    private static SceneObject Checkpoint(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "BarrierCheckpoint", Parked, TriggerX);
-        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), cards);
+        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), miniGames);
         var hut = Props.Empty(scene, "GuardHut", frame.Root, new Vector3(ObstacleX + 1.5f, 0f, -(Roadside.Edge + 1.2f)));
         Props.Shape(scene, hut, Mesh.RoundedBox(0.1f), new Vector3(0f, 1.3f, 0f), new Vector3(2f, 2.6f, 2f), Palette.PanelFill, "Hut").BlobShadow = true;
         Props.Block(scene, hut, new Vector3(0f, 2.7f, 0f), new Vector3(2.4f, 0.2f, 2.4f), Palette.GuardBlue, "Roof");
@@ -74,10 +74,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A barrier across roadworks, cones along the kerb.</summary>
-    private static SceneObject Roadworks(Scene scene, SceneObject[] cards)
+    private static SceneObject Roadworks(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "BarrierRoadworks", Parked, TriggerX);
-        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), cards);
+        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), miniGames);
         for (var x = 4f; x < 30f; x += 3f)
             Roadside.Cone(scene, frame.Root, new Vector3(x, 0f, (x % 2f < 1f ? 1f : -1f) * (PatchFrames.RoadHalfWidth + 0.5f)));
         return frame.Root;
