@@ -60,7 +60,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--autoplay --headless --autoplay-relay", "--autoplay-relay needs --autoplay in the window")]
     [InlineData("--course", "--course needs")]
     [InlineData("--course fenc:hoops", "--course knows no patch kind \"fenc\"; the patch kinds are fence, slide, wall.")]
-    [InlineData("--course fence:hoop", "--course knows no mini-game \"hoop\"; the mini-games are hoops, cards, picker, rewards.")]
+    [InlineData("--course fence:hoop", "--course knows no mini-game \"hoop\"; the mini-games are hoops, cards, picker, rewards, colour, candy.")]
     [InlineData("--course fence:hoops,,slide", "--course wants patch kinds, each with an optional mini-game")]
     [InlineData("--course fence:", "\"fence:\" in \"fence:\" is not one")]
     [InlineData("--course fence:hoops:cards", "\"fence:hoops:cards\"")]

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Breakaway.Autoplay;
+using Breakaway.Host.Services;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -15,7 +19,8 @@ namespace Breakaway.Tests.Course.Patches;
 /// <summary>
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
-/// fewest moves, the theft by three pictures. The card and hoop games cannot be lost; to lose them it leaves
+/// fewest moves, the theft by three pictures, the colouring quiz and the candy board by their own bots (a wrong
+/// pencil, a swap that lines up nothing, to lose). The card and hoop games cannot be lost; to lose them it leaves
 /// them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
@@ -26,7 +31,9 @@ public sealed class MiniGameBot(TestHost host)
     public MiniGamesBaseClass? OpenGame() =>
         (MiniGamesBaseClass?)Open<SelectOptions>(p => p.buttonPositions.All(b => b.Owner.GetComponent<Breakaway.MiniGames.OddOneOut.ButtonChecking>()!.isLoaded))
         ?? (MiniGamesBaseClass?)Open<FlipCard>(c => c.Sprites[0] is not null && MainGameManager.instance?.currnentMiniGame == c)
-        ?? Open<HoopStack>(h => h.hoops.Count == 6);
+        ?? (MiniGamesBaseClass?)Open<HoopStack>(h => h.hoops.Count == 6)
+        ?? (MiniGamesBaseClass?)Open<ColorPuzzle>(c => c.QuizNo != ColorPuzzle.NoQuiz)
+        ?? Open<ShapesManager>(b => b.shapes is not null);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -58,6 +65,12 @@ public sealed class MiniGameBot(TestHost host)
                 break;
             case HoopStack hoops when win:
                 PlayHoops(hoops);
+                break;
+            case ColorPuzzle puzzle:
+                Play(puzzle, new ColorPuzzleBot(), blunder: !win, done: () => puzzle.DontDoOnTouch);
+                break;
+            case ShapesManager board:
+                Play(board, new CandyBoardBot(), blunder: !win, done: () => board.isGameWin || (!win && board.state == GameState.None && !board.CheckPotentialMatchesRoutine!.IsRunning));
                 break;
         }
     }
@@ -91,6 +104,20 @@ public sealed class MiniGameBot(TestHost host)
             var top = hoops.ReturnThePosition(to, 2);
             host.TapWorld(new Vector2(top.X, top.Y + 0.6f));
             host.Advance(0.6f);
+        }
+    }
+
+    // The game's own bot, each move made through the pointer, until the game is won or its wrong move made.
+    private void Play(MiniGamesBaseClass game, IMiniGameStrategy strategy, bool blunder, Func<bool> done)
+    {
+        var input = host.Runtime.Input;
+        var pointer = new PointerMove();
+        var turn = new BotTurn(host.Runtime, blunder, new GameRandom(host.Runtime.Random.Seed));
+        for (var frame = 0; frame < 20 * 60 && !done(); frame++)
+        {
+            if (!pointer.Busy && strategy.NextMove(game, turn) is { } move) pointer.Start(input, move);
+            host.Frame();
+            pointer.Step(input);
         }
     }
 

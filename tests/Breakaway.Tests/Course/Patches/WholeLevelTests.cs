@@ -6,6 +6,12 @@ using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Flow;
 using Breakaway.Host.Audio;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
+using Breakaway.MiniGames.OddOneOut;
 
 namespace Breakaway.Tests.Course.Patches;
 
@@ -33,13 +39,16 @@ public class WholeLevelTests
     }
 
     [Theory]
-    [InlineData(typeof(StartingPatch), 5f)]
-    [InlineData(typeof(FencePatch), 10f)]
-    [InlineData(typeof(SlidingUnderPatch), 10f)]
-    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, float secondsToTheEnd)
+    [InlineData(typeof(StartingPatch), typeof(SelectOptions), 5f)]
+    [InlineData(typeof(FencePatch), typeof(HoopStack), 10f)]
+    [InlineData(typeof(SlidingUnderPatch), typeof(FlipCard), 10f)]
+    // A wrong pencil lets the runner run on into the fence, which kills him.
+    [InlineData(typeof(FencePatch), typeof(ColorPuzzle), 3.9f)]
+    [InlineData(typeof(SlidingUnderPatch), typeof(ShapesManager), 10f)]
+    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, Type miniGame, float secondsToTheEnd)
     {
-        using var level = SeedWith(kind);
-        var lost = level.Course.First(p => p.GetType() == kind);
+        using var level = SeedWith(kind, miniGame);
+        var lost = level.Course.First(p => p.GetType() == kind && GameOf(p)?.GetType() == miniGame);
         level.TapStart();
         level.PlayToEnd(lose: p => p == lost);
 
@@ -51,15 +60,19 @@ public class WholeLevelTests
         Assert.InRange(over, secondsToTheEnd - 0.3, secondsToTheEnd + 0.3);
     }
 
-    /// <summary>A level whose course holds a patch of <paramref name="kind"/>.</summary>
-    private static LevelPlayer SeedWith(Type kind)
+    /// <summary>A level whose course holds a patch of <paramref name="kind"/> given a <paramref name="miniGame"/>.</summary>
+    private static LevelPlayer SeedWith(Type kind, Type miniGame)
     {
-        for (var seed = 1; seed < 40; seed++)
+        for (var seed = 1; seed < 60; seed++)
         {
             var level = new LevelPlayer(seed);
-            if (level.Course.Any(p => p.GetType() == kind)) return level;
+            if (level.Course.Any(p => p.GetType() == kind && GameOf(p)?.GetType() == miniGame)) return level;
             level.Dispose();
         }
-        throw new InvalidOperationException($"No seed below 40 lays out a course with a {kind.Name}.");
+        throw new InvalidOperationException($"No seed below 60 lays out a course with a {kind.Name} given a {miniGame.Name}.");
     }
+
+    // The start patch is given its mini-game by the runner at its trigger: the first of its list.
+    private static MiniGamesBaseClass? GameOf(Patch patch) =>
+        (patch.currentMiniGame ?? patch.minigamesObjs.FirstOrDefault())?.GetComponent<MiniGamesBaseClass>();
 }
