@@ -39,7 +39,7 @@ public static class CandyBurst
             e.Speed = new FloatRange(3f, 6f);
             e.Spread = 180f;
             e.Drag = 3f;
-            e.StartSize = new FloatRange(0.16f, 0.3f);
+            e.StartSize = new FloatRange(0.22f, 0.42f);
             e.SizeOverLife = LifeCurve.Line(1f, 0.3f);
             e.Spin = new FloatRange(-360f, 360f);
             e.Palette = [tint, .. Sugar];
@@ -54,7 +54,7 @@ public static class CandyBurst
             e.Speed = new FloatRange(2f, 4f);
             e.Spread = 180f;
             e.Gravity = new Vector3(0f, -12f, 0f);
-            e.StartSize = new FloatRange(0.08f, 0.14f);
+            e.StartSize = new FloatRange(0.1f, 0.18f);
             e.Palette = [tint, Palette.Outline];
             e.Look = ParticleLook.Square;
         });

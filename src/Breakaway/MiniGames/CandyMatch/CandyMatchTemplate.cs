@@ -80,7 +80,7 @@ public static class CandyMatchTemplate
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
         var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1000f, 1060f));
         MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, "SWAP THE SWEETS", new Vector2(0f, 70f), new Vector2(760f, 170f));
-        MiniGameUi.Line(scene, area.Owner, "Hint", "Drag a sweet onto its neighbour to line up three of a kind!",
+        MiniGameUi.Line(scene, area.Owner, "Hint", "Swap two sweets to line up three!",
             UiAnchor.Top, new Vector2(0f, -120f), new Vector2(880f, 120f), 44f);
         var score = MiniGameUi.Line(scene, area.Owner, "Score", "", UiAnchor.Bottom, new Vector2(0f, 52f), new Vector2(600f, 64f), 44f);
         score.Font = UiFonts.Title;

@@ -17,11 +17,11 @@ public static class ColouringQuizTemplate
 {
     public static readonly Vector2 PanelCentre = new(0f, -110f);
     public static readonly Vector2 PanelSize = new(1000f, 1060f);
-    public static readonly Vector2 PictureCentre = new(0f, -20f);
+    public static readonly Vector2 PictureCentre = new(0f, -10f);
     public static readonly Vector2 PictureSize = new(QuizPictures.Width * 1.25f, QuizPictures.Height * 1.25f);
-    public static readonly Vector2 PackCentre = new(0f, -470f);
-    public static readonly Vector2 PencilSize = new(100f, 330f);
-    public const float PencilSpacing = 210f;
+    public static readonly Vector2 PackCentre = new(0f, -450f);
+    public static readonly Vector2 PencilSize = new(120f, 400f);
+    public const float PencilSpacing = 220f;
 
     public static SceneObject Build(Scene scene, ColouringQuizLook look, MiniGameSounds? sounds = null, string name = "ColorPuzzle")
     {
@@ -98,7 +98,7 @@ public static class ColouringQuizTemplate
             motion.wrongCue = cues.Wrong;
         }
         // The sleeve comes after the pencils, in front of their lower ends, and lets presses through to them.
-        var box = scene.CreateUi("Sleeve", pack.Owner, UiAnchor.Centre, new Vector2(0f, -PencilSize.Y * 0.36f), new Vector2(3f * PencilSpacing + 40f, 110f));
+        var box = scene.CreateUi("Sleeve", pack.Owner, UiAnchor.Centre, new Vector2(0f, -PencilSize.Y * 0.34f), new Vector2(3f * PencilSpacing + 40f, 130f));
         box.AddFramed(sleeve).RaycastTarget = false;
     }
 }
