@@ -107,15 +107,23 @@ public class ShapesManagerTests
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(0, 2)]
-    [InlineData(2, 2)]
-    public void Pressing_a_diagonal_or_distant_candy_after_the_first_drops_the_selection_without_a_swap(int row, int column)
+    [InlineData(1, 1, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(1, 1, true)]
+    public void Reaching_a_diagonal_or_distant_candy_from_the_first_drops_the_selection_without_a_swap(int row, int column, bool drag)
     {
         var rig = new CandyRig().Open().Arrange("ABC", "BCA", "CAB");
-        rig.Tap(0, 0);
-        Assert.Equal(GameState.SelectionStarted, rig.Board.state);
-        rig.Tap(row, column);
+        if (drag)
+        {
+            rig.Drag(0, 0, row, column);
+        }
+        else
+        {
+            rig.Tap(0, 0);
+            Assert.Equal(GameState.SelectionStarted, rig.Board.state);
+            rig.Tap(row, column);
+        }
         rig.Settle();
         Assert.Equal(GameState.None, rig.Board.state);
         Assert.Equal(["ABC", "BCA", "CAB"], rig.Layout());

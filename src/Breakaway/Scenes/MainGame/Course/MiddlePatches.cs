@@ -11,8 +11,8 @@ namespace Breakaway.Scenes.MainGame.Course;
 
 /// <summary>
 /// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches and a
-/// guarded wall. Patches of one kind list the same mini-game objects, one per patch of that kind, so whichever
-/// two are drawn, each gets its own.
+/// guarded wall. Patches of one kind list the same mini-game objects, two of each game (one per patch of that
+/// kind), so whichever two are drawn, each gets its own.
 /// </summary>
 public static class MiddlePatches
 {
