@@ -1,6 +1,8 @@
 using Breakaway.Art.Figures;
 using Breakaway.Host.Scenes;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.Scenes.Launch;
 using Breakaway.Scenes.MainGame;
@@ -24,7 +26,7 @@ public static class SceneCatalog
     }
 
     /// <summary>
-    /// Makes the art the run paints in code (skin, sounds, pictures, hoop panels, the runner's clips) ahead of
+    /// Makes the art the run paints in code (skin, sounds, pictures, the puzzles' pieces, the runner's clips) ahead of
     /// its first load; safe on any thread, and a load that comes first simply waits for what is being made.
     /// </summary>
     public static void PrepareArt()
@@ -33,6 +35,9 @@ public static class SceneCatalog
         _ = HudArt.Sounds;
         _ = CourseArt.Pictures;
         _ = HoopStackSprites.Shared;
+        _ = ColouringQuizSprites.Shared;
+        _ = CandySprites.Shared;
+        _ = CrinkleSound.Shared;
         _ = HintHandArt.Hand;
         _ = RunnerAnimations.Controller;
     }

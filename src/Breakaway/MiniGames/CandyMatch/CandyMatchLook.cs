@@ -8,5 +8,5 @@ namespace Breakaway.MiniGames.CandyMatch;
 public sealed record CandyMatchLook(Framed Ribbon, CandySprites Sprites, Sprite? Sparkle, Sprite? Soft, AudioClip? Crinkle)
 {
     public static CandyMatchLook From(UiSkin skin) =>
-        new(MiniGameLooks.Framed(skin.PillButton(ButtonColour.Red)), CandySprites.Shared, skin.Sparkle, skin.SoftParticle, CrinkleSound.Create());
+        new(MiniGameLooks.Framed(skin.PillButton(ButtonColour.Red)), CandySprites.Shared, skin.Sparkle, skin.SoftParticle, CrinkleSound.Shared);
 }

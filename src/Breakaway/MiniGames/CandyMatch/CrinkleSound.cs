@@ -12,6 +12,11 @@ public static class CrinkleSound
     // Crackle onsets in seconds, uneven so they read as paper, not as a rhythm.
     private static readonly float[] Crackles = [0f, 0.025f, 0.06f, 0.075f, 0.11f, 0.15f, 0.17f, 0.21f, 0.26f, 0.3f];
 
+    private static readonly Lazy<AudioClip> shared = new(Create);
+
+    /// <summary>Made on first use and shared: the same samples every time.</summary>
+    public static AudioClip Shared => shared.Value;
+
     public static AudioClip Create()
     {
         var canvas = SoundCanvas.Effect(0.5f, 211);

@@ -17,7 +17,7 @@ public sealed class QuizCanvas
     public const float OutlineWidth = 4f;
 
     private readonly float[] pixels;
-    private readonly Dictionary<int, (float[] Shown, float Top, float Bottom)> parts = [];
+    private readonly List<(int Part, float[] Shown, float Top, float Bottom)> parts = [];
 
     public QuizCanvas(int width, int height)
     {
@@ -39,9 +39,15 @@ public sealed class QuizCanvas
     /// <summary>Paints <paramref name="region"/> in <paramref name="colour"/> as part <paramref name="part"/>, followed from here on.</summary>
     public QuizCanvas FillPart(Region region, Colour colour, int part)
     {
-        var (top, bottom) = parts.TryGetValue(part, out var known) ? (MathF.Min(known.Top, region.Min.Y), MathF.Max(known.Bottom, region.Max.Y)) : (region.Min.Y, region.Max.Y);
-        parts[part] = (known.Shown ?? new float[Width * Height], top, bottom);
-        return Paint(region, colour, colour, part);
+        var at = parts.FindIndex(p => p.Part == part);
+        if (at < 0)
+        {
+            parts.Add((part, new float[Width * Height], region.Min.Y, region.Max.Y));
+            at = parts.Count - 1;
+        }
+        var known = parts[at];
+        parts[at] = known with { Top = MathF.Min(known.Top, region.Min.Y), Bottom = MathF.Max(known.Bottom, region.Max.Y) };
+        return Paint(region, colour, colour, at);
     }
 
     public Texture ToTexture(string name) => Write(name, (i, _) => (pixels[i * 4 + 3], new Vector3(pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2])));
@@ -49,7 +55,7 @@ public sealed class QuizCanvas
     /// <summary>What of part <paramref name="part"/> still shows, coloured in <paramref name="colour"/> and shaded top to bottom.</summary>
     public Texture PartTexture(int part, Colour colour, string name)
     {
-        var (shown, top, bottom) = parts[part];
+        var (_, shown, top, bottom) = parts.Find(p => p.Part == part);
         var span = MathF.Max(1f, bottom - top);
         return Write(name, (i, y) =>
         {
@@ -63,7 +69,7 @@ public sealed class QuizCanvas
     private static Colour Darker(Colour colour) => Colour.Lerp(colour, Colour.Black, 0.16f);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private QuizCanvas Paint(Region region, Colour top, Colour bottom, int? part)
+    private QuizCanvas Paint(Region region, Colour top, Colour bottom, int? followedAt)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(region.Min.X) - 1);
         var y0 = Math.Max(0, (int)MathF.Floor(region.Min.Y) - 1);
@@ -85,7 +91,11 @@ public sealed class QuizCanvas
                 pixels[i + 1] = colour.Y * a + pixels[i + 1] * keep;
                 pixels[i + 2] = colour.Z * a + pixels[i + 2] * keep;
                 pixels[i + 3] = a + pixels[i + 3] * keep;
-                foreach (var (key, followed) in parts) followed.Shown[p] = followed.Shown[p] * keep + (key == part ? a : 0f);
+                for (var k = 0; k < parts.Count; k++)
+                {
+                    var shown = parts[k].Shown;
+                    shown[p] = shown[p] * keep + (k == followedAt ? a : 0f);
+                }
             }
         }
         return this;
