@@ -2,23 +2,21 @@ using Breakaway.Host.Rendering;
 
 namespace Breakaway.MiniGames.ColouringQuiz;
 
-/// <summary>The five pictures and the pencils of the three packs, painted once and shared: they never change.</summary>
+/// <summary>
+/// The five pictures and the pencils of the three packs, painted once and shared: they never change. The warm-up
+/// paints them one after another on its low-priority thread while the title shows, taking no time from the frames.
+/// </summary>
 public sealed class ColouringQuizSprites
 {
     private static readonly Lazy<ColouringQuizSprites> shared = new(() => new ColouringQuizSprites());
 
-    // Each picture and pencil is painted on its own, so they are painted side by side on the thread pool.
     private ColouringQuizSprites()
     {
-        var pictures = QuizPictures.All.Select(p => Task.Run(() => QuizPainter.Paint(p))).ToArray();
-        var colours = QuizPictures.Packs.SelectMany(pack => pack).Distinct().ToArray();
-        var pencils = colours.Select(c => Task.Run(() => QuizPainter.Pencil(c))).ToArray();
-        Task.WaitAll([.. pictures, .. pencils]);
-        Quizzes = [.. pictures.Select(t => t.Result).Select(p => new QuizArt(
+        Quizzes = [.. QuizPictures.All.Select(QuizPainter.Paint).Select(p => new QuizArt(
             Sprite.Whole(p.Line),
             p.Parts.ToDictionary(part => part.Key, part => Sprite.Whole(part.Value))))];
-        var pencilOf = colours.Zip(pencils).ToDictionary(cp => cp.First, cp => Sprite.Whole(cp.Second.Result));
-        Packs = [.. QuizPictures.Packs.Select(pack => (IReadOnlyList<Sprite>)[.. pack.Select(c => pencilOf[c])])];
+        var pencils = QuizPictures.Packs.SelectMany(pack => pack).Distinct().ToDictionary(c => c, c => Sprite.Whole(QuizPainter.Pencil(c)));
+        Packs = [.. QuizPictures.Packs.Select(pack => (IReadOnlyList<Sprite>)[.. pack.Select(c => pencils[c])])];
     }
 
     public static ColouringQuizSprites Shared => shared.Value;
