@@ -50,23 +50,45 @@ public sealed class QuizCanvas
         return Paint(region, colour, colour, at);
     }
 
-    public Texture ToTexture(string name) => Write(name, (i, _) => (pixels[i * 4 + 3], new Vector3(pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2])));
+    public Texture ToTexture(string name)
+    {
+        var bytes = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var a = pixels[i + 3];
+            Write(bytes, i, a, a > 0f ? new Vector3(pixels[i], pixels[i + 1], pixels[i + 2]) / a : Fringe);
+        }
+        return Texture.FromPixels(name, Width, Height, bytes);
+    }
 
     /// <summary>What of part <paramref name="part"/> still shows, coloured in <paramref name="colour"/> and shaded top to bottom.</summary>
     public Texture PartTexture(int part, Colour colour, string name)
     {
         var (_, shown, top, bottom) = parts.Find(p => p.Part == part);
         var span = MathF.Max(1f, bottom - top);
-        return Write(name, (i, y) =>
+        var bytes = new byte[pixels.Length];
+        for (var y = 0; y < Height; y++)
         {
             var c = Colour.Lerp(Lighter(colour), Darker(colour), Math.Clamp((y + 0.5f - top) / span, 0f, 1f));
-            return (shown[i], new Vector3(c.R, c.G, c.B) * shown[i]);
-        });
+            var straight = new Vector3(c.R, c.G, c.B);
+            for (var x = 0; x < Width; x++)
+            {
+                var p = y * Width + x;
+                Write(bytes, p * 4, shown[p], shown[p] > 0f ? straight : Fringe);
+            }
+        }
+        return Texture.FromPixels(name, Width, Height, bytes);
     }
 
     private static Colour Lighter(Colour colour) => Colour.Lerp(colour, Colour.White, 0.28f);
 
     private static Colour Darker(Colour colour) => Colour.Lerp(colour, Colour.Black, 0.16f);
+
+    // Painted in tiles: one distance at a tile's middle tells a tile far outside the region (skipped) or deep
+    // inside it (covered whole) from one its outline crosses, where each pixel is measured. The reach leaves
+    // room for distances that are only near-true away from an outline (ellipses, unions, cut-outs).
+    private const int Tile = 8;
+    private const float TileReach = Tile * 1.5f;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private QuizCanvas Paint(Region region, Colour top, Colour bottom, int? followedAt)
@@ -76,50 +98,52 @@ public sealed class QuizCanvas
         var x1 = Math.Min(Width, (int)MathF.Ceiling(region.Max.X) + 1);
         var y1 = Math.Min(Height, (int)MathF.Ceiling(region.Max.Y) + 1);
         var span = MathF.Max(1f, region.Max.Y - region.Min.Y);
-        for (var y = y0; y < y1; y++)
+        for (var ty = y0; ty < y1; ty += Tile)
         {
-            var colour = Vector4.Lerp(top.ToVector4(), bottom.ToVector4(), Math.Clamp((y + 0.5f - region.Min.Y) / span, 0f, 1f));
-            for (var x = x0; x < x1; x++)
+            var tileBottom = Math.Min(ty + Tile, y1);
+            for (var tx = x0; tx < x1; tx += Tile)
             {
-                var cover = Math.Clamp(0.5f - region.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (cover <= 0f) continue;
-                var a = cover * colour.W;
-                var p = y * Width + x;
-                var i = p * 4;
-                var keep = 1f - a;
-                pixels[i] = colour.X * a + pixels[i] * keep;
-                pixels[i + 1] = colour.Y * a + pixels[i + 1] * keep;
-                pixels[i + 2] = colour.Z * a + pixels[i + 2] * keep;
-                pixels[i + 3] = a + pixels[i + 3] * keep;
-                for (var k = 0; k < parts.Count; k++)
+                var tileRight = Math.Min(tx + Tile, x1);
+                var middle = region.Distance(new Vector2((tx + tileRight) * 0.5f, (ty + tileBottom) * 0.5f));
+                if (middle > TileReach) continue;
+                var whole = middle < -TileReach;
+                for (var y = ty; y < tileBottom; y++)
                 {
-                    var shown = parts[k].Shown;
-                    shown[p] = shown[p] * keep + (k == followedAt ? a : 0f);
+                    var colour = Vector4.Lerp(top.ToVector4(), bottom.ToVector4(), Math.Clamp((y + 0.5f - region.Min.Y) / span, 0f, 1f));
+                    for (var x = tx; x < tileRight; x++)
+                    {
+                        var cover = whole ? 1f : Math.Clamp(0.5f - region.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                        if (cover > 0f) Blend(y * Width + x, cover * colour.W, colour, followedAt);
+                    }
                 }
             }
         }
         return this;
     }
 
-    // Each pixel as straight coverage and premultiplied colour.
-    private Texture Write(string name, Func<int, int, (float Alpha, Vector3 Premultiplied)> pixel)
+    private void Blend(int p, float a, Vector4 colour, int? followedAt)
     {
-        var fringe = Palette.Outline;
-        var bytes = new byte[Width * Height * 4];
-        for (var y = 0; y < Height; y++)
+        var i = p * 4;
+        var keep = 1f - a;
+        pixels[i] = colour.X * a + pixels[i] * keep;
+        pixels[i + 1] = colour.Y * a + pixels[i + 1] * keep;
+        pixels[i + 2] = colour.Z * a + pixels[i + 2] * keep;
+        pixels[i + 3] = a + pixels[i + 3] * keep;
+        for (var k = 0; k < parts.Count; k++)
         {
-            for (var x = 0; x < Width; x++)
-            {
-                var p = y * Width + x;
-                var (a, c) = pixel(p, y);
-                var i = p * 4;
-                bytes[i] = ToByte(a > 0f ? c.X / a : fringe.R);
-                bytes[i + 1] = ToByte(a > 0f ? c.Y / a : fringe.G);
-                bytes[i + 2] = ToByte(a > 0f ? c.Z / a : fringe.B);
-                bytes[i + 3] = ToByte(a);
-            }
+            var shown = parts[k].Shown;
+            shown[p] = shown[p] * keep + (k == followedAt ? a : 0f);
         }
-        return Texture.FromPixels(name, Width, Height, bytes);
+    }
+
+    private static Vector3 Fringe => new(Palette.Outline.R, Palette.Outline.G, Palette.Outline.B);
+
+    private static void Write(byte[] bytes, int i, float alpha, Vector3 straight)
+    {
+        bytes[i] = ToByte(straight.X);
+        bytes[i + 1] = ToByte(straight.Y);
+        bytes[i + 2] = ToByte(straight.Z);
+        bytes[i + 3] = ToByte(alpha);
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
