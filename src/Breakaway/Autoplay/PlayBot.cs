@@ -3,8 +3,11 @@ using Breakaway.Host.Loop;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.Services;
 using Breakaway.Host.UI;
+using Breakaway.Course;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.DirectionDodge;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -31,7 +34,7 @@ public sealed class PlayBot : RuntimeSystem
     private readonly List<LevelReport> reports = [];
     private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
-        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot(), new DirectionsMiniGameBot(), new SliderScriptBot()];
+        [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot(), new DirectionsMiniGameBot(), new SliderScriptBot(), new ColorPuzzleBot(), new CandyBoardBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
     private readonly HashSet<Type> unknownMiniGames = [];
 
@@ -182,8 +185,6 @@ public sealed class PlayBot : RuntimeSystem
         return null;
     }
 
-    // The chase choice never registers with the run manager, which still names the mini-game before it: an
-    // open chase is told by its panel being up on screen.
     private void ReportLevelEnd()
     {
         if (reportedThisScene || ResultScreen.Shown() is not { } result) return;

@@ -6,6 +6,8 @@ using Breakaway.Course.Patches.Slide;
 using Breakaway.Course.Patches.WallBlast;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.DirectionDodge;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -41,6 +43,8 @@ public static class CourseNames
         (typeof(Shapes), "shapes"),
         (typeof(DirectionsMiniGame), "dodge"),
         (typeof(SliderScript), "meter"),
+        (typeof(ColorPuzzle), "colour"),
+        (typeof(ShapesManager), "candy"),
     ];
 
     public static string? KindOf(Patch patch) => NameIn(PatchKinds, patch.GetType());

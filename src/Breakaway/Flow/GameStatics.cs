@@ -1,6 +1,7 @@
 using Breakaway.Course;
 using Breakaway.Flow.Ads;
 using Breakaway.Flow.Launch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -54,5 +55,6 @@ public static class GameStatics
         BoardManager.instance = null;
         Tile.previousSelected = null;
         SFXManager.instance = null;
+        ColorPuzzle.Instance = null;
     }
 }

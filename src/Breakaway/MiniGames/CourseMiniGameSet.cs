@@ -2,6 +2,8 @@ using Breakaway.Art;
 using Breakaway.Art.Skin;
 using Breakaway.Art.Sounds;
 using Breakaway.MiniGames.DirectionDodge;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -23,6 +25,8 @@ public static class CourseMiniGameSet
         var slider = UnblockSliderLook.From(skin);
         var shapes = ShapeFittingLook.From(skin);
         var sounds = MiniGameSounds.From(soundBank);
+        var colouring = ColouringQuizLook.From(skin);
+        var candy = CandyMatchLook.From(skin);
         return new CourseMiniGames(
             StartPicker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: true, sounds, name),
             Picker: (scene, name) => OddOneOutTemplate.Build(scene, picker, isStartingPatch: false, sounds, name),
@@ -33,6 +37,8 @@ public static class CourseMiniGameSet
             Chase: (scene, name) => PoliceChaseTemplate.Build(scene, PoliceChaseLook.From(skin, pictures), sounds, name),
             Shapes: (scene, name) => ShapeFittingTemplate.Build(scene, shapes, sounds, name),
             Dodge: (scene, name) => DirectionDodgeTemplate.Build(scene, DirectionDodgeLook.From(skin), sounds, name),
-            Meter: (scene, name) => TimingMeterTemplate.Build(scene, TimingMeterLook.From(skin), sounds, name));
+            Meter: (scene, name) => TimingMeterTemplate.Build(scene, TimingMeterLook.From(skin), sounds, name),
+            Colour: (scene, name) => ColouringQuizTemplate.Build(scene, colouring, sounds, name),
+            Candy: (scene, name) => CandyMatchTemplate.Build(scene, candy, name));
     }
 }

@@ -1,6 +1,8 @@
 using Breakaway.Art.Figures;
 using Breakaway.Host.Scenes;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.UnblockSlider;
 using Breakaway.Scenes.Launch;
@@ -25,7 +27,7 @@ public static class SceneCatalog
     }
 
     /// <summary>
-    /// Makes the art the run paints in code (skin, sounds, pictures, hoop and yard panels, the runner's clips) ahead of
+    /// Makes the art the run paints in code (skin, sounds, pictures, the puzzles' pieces, the runner's clips) ahead of
     /// its first load; safe on any thread, and a load that comes first simply waits for what is being made.
     /// </summary>
     public static void PrepareArt()
@@ -35,6 +37,9 @@ public static class SceneCatalog
         _ = CourseArt.Pictures;
         _ = HoopStackSprites.Shared;
         _ = UnblockSliderSprites.Shared;
+        _ = ColouringQuizSprites.Shared;
+        _ = CandySprites.Shared;
+        _ = CrinkleSound.Shared;
         _ = HintHandArt.Hand;
         _ = RunnerAnimations.Controller;
     }

@@ -39,7 +39,7 @@ public sealed class CoursePlanTests
 
     [Theory]
     [InlineData("fence:hoops,fence:hoops,fence:hoops", "The course plan asks for more \"fence\" patches than the 2 the pool holds.")]
-    [InlineData("slide:cards,fence:cards", "The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops, meter.")]
+    [InlineData("slide:cards,fence:cards", "The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops, meter, colour.")]
     [InlineData("wall:rewards", "The course plan gives \"rewards\" to patch 'GuardedWall', which lists only picker.")]
     public void A_plan_the_pool_cannot_follow_stops_the_build_with_a_line_saying_why(string plan, string message)
     {

@@ -42,7 +42,8 @@ public sealed class DirectionsMiniGameBot : IMiniGameStrategy
         var runnerX = camera.WorldToScreenPoint(runner.Transform.Position, size).X;
         var aimed = 1 + (MathF.Abs(targetX - runnerX) < size.X * 0.08f ? 0 : Math.Sign(targetX - runnerX));
         var press = turn.Blunder ? aimed : (aimed + turn.Random.Range(1, 3)) % 3;
-        return Reach.TapPoint(runtime, controls[press]) is { } at ? BotMove.Tap(at) : null;
+        if (Reach.TapPoint(runtime, controls[press]) is not { } at) return null;
+        return turn.Blunder ? BotMove.Tap(at) with { Mistake = "shot" } : BotMove.Tap(at);
     }
 
     private static SceneObject? LitTarget(MiniGamesBaseClass miniGame) =>

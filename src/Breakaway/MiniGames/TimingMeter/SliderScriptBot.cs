@@ -43,7 +43,10 @@ public sealed class SliderScriptBot : IMiniGameStrategy
         if (MathF.Abs(rate) < 1f) return null;
         var off = MathF.Abs(angle + rate * Lead - GreenMiddle(meter, needle));
         var stopNow = turn.Blunder ? off > Miss : off < Aim;
-        return stopNow && Reach.TapPoint(turn.Runtime, StopButton(meter)) is { } at ? BotMove.Tap(at) : null;
+        if (!stopNow || Reach.TapPoint(turn.Runtime, StopButton(meter)) is not { } at) return null;
+        // Stopped off the mark, the runner is left in the guard's aim, or runs on into the fence's wire.
+        if (!turn.Blunder) return BotMove.Tap(at);
+        return BotMove.Tap(at) with { Mistake = meter.attatchedPatch?.GetComponent<Breakaway.Course.Patches.Guard.GaurdPatch>() is null ? "wire" : "shot" };
     }
 
     /// <summary>The needle angle at the middle of what is drawn green: the one mark shown, seen from the hub, or else the dial's band.</summary>

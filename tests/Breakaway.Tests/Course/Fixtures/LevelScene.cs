@@ -26,7 +26,7 @@ public static class LevelScene
 
     private static readonly Lazy<RewardButtonsLook> Rewards = new(() => RewardButtonsLook.From(Pictures.Load()));
 
-    public static readonly CourseMiniGames TestGames = new(Game, Game, Game, Game, Game, Game, Game, Game, Game);
+    public static readonly CourseMiniGames TestGames = new(Game, Game, Game, Game, Game, Game, Game, Game, Game, Game, Game);
 
     public static void Build(Scene scene)
     {

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Breakaway.Autoplay;
+using Breakaway.Host.Services;
 using Breakaway.MiniGames;
 using Breakaway.MiniGames.DirectionDodge;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
 using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.MemoryCards;
 using Breakaway.MiniGames.OddOneOut;
@@ -24,9 +28,9 @@ namespace Breakaway.Tests.Course.Patches;
 /// Answers the course's mini-games as a player does, every press through the pointer where the thing is on
 /// the screen: the picker by its right pictures (or its wrong one), the cards pair by pair, the rings by the
 /// fewest moves, the yard by its one order, the chase by its doughnut (or another picture), the shape by dragging
-/// the piece of the outline's picture onto it, the theft by three pictures, the dodge and the meter by the game's
-/// own bot. The card, hoop, yard and shape games are not lost by a move; to lose them it leaves them alone and the
-/// countdown runs out.
+/// the piece of the outline's picture onto it, the theft by three pictures, the dodge, the meter, the colouring quiz
+/// and the candy board by their own bots (a wrong press or swap, to lose). The card, hoop, yard and shape games are
+/// not lost by a move; to lose them it leaves them alone and the countdown runs out.
 /// </summary>
 public sealed class MiniGameBot(TestHost host)
 {
@@ -41,7 +45,9 @@ public sealed class MiniGameBot(TestHost host)
         ?? (MiniGamesBaseClass?)Open<PoliceChaseDoughnut>(c => OptionsOf(c).All(o => o.Transform.LossyScale.X == 1f))
         ?? (MiniGamesBaseClass?)Open<Shapes>(s => s.count == Shapes.PieceCount)
         ?? (MiniGamesBaseClass?)Open<DirectionsMiniGame>(d => MainGameManager.instance?.currnentMiniGame == d)
-        ?? Open<SliderScript>(m => MainGameManager.instance?.currnentMiniGame == m);
+        ?? (MiniGamesBaseClass?)Open<SliderScript>(m => MainGameManager.instance?.currnentMiniGame == m)
+        ?? (MiniGamesBaseClass?)Open<ColorPuzzle>(c => c.QuizNo != ColorPuzzle.NoQuiz)
+        ?? Open<ShapesManager>(b => b.shapes is not null);
 
     /// <summary>The theft's reward pictures, once they are laid out.</summary>
     public LastPatchMinigame? OpenRewards() => Open<LastPatchMinigame>(g => g.buttons.Count > 0 && g.successValue < 3);
@@ -86,6 +92,12 @@ public sealed class MiniGameBot(TestHost host)
             // One press settles these, so the game's own bot makes it, right or (to lose) wrong.
             case DirectionsMiniGame or SliderScript:
                 StrategyDriver.Play(host, game is DirectionsMiniGame ? new DirectionsMiniGameBot() : new SliderScriptBot(), game, () => Settled(game), blunder: !win);
+                break;
+            case ColorPuzzle puzzle:
+                Play(puzzle, new ColorPuzzleBot(), blunder: !win, done: () => puzzle.DontDoOnTouch);
+                break;
+            case ShapesManager board:
+                Play(board, new CandyBoardBot(), blunder: !win, done: () => board.isGameWin || (!win && board.state == GameState.None && !board.CheckPotentialMatchesRoutine!.IsRunning));
                 break;
         }
     }
@@ -155,6 +167,20 @@ public sealed class MiniGameBot(TestHost host)
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
     private static bool Settled(MiniGamesBaseClass game) => game.Owner.GetComponentsInChildren<UiButton>().All(b => !b.Interactable);
+
+    // The game's own bot, each move made through the pointer, until the game is won or its wrong move made.
+    private void Play(MiniGamesBaseClass game, IMiniGameStrategy strategy, bool blunder, Func<bool> done)
+    {
+        var input = host.Runtime.Input;
+        var pointer = new PointerMove();
+        var turn = new BotTurn(host.Runtime, blunder, new GameRandom(host.Runtime.Random.Seed));
+        for (var frame = 0; frame < 20 * 60 && !done(); frame++)
+        {
+            if (!pointer.Busy && strategy.NextMove(game, turn) is { } move) pointer.Start(input, move);
+            host.Frame();
+            pointer.Step(input);
+        }
+    }
 
     private T? Open<T>(Func<T, bool> ready) where T : MiniGamesBaseClass =>
         host.Scene.FindAll<T>().FirstOrDefault(g => g.Owner.ActiveInHierarchy && g.attatchedPatch is not null && !answered.Contains(g) && ready(g));

@@ -9,6 +9,13 @@ using Breakaway.Course.Patches.WallBlast;
 using Breakaway.Flow;
 using Breakaway.Host.Audio;
 using Breakaway.MiniGames.UnblockSlider;
+using Breakaway.MiniGames;
+using Breakaway.MiniGames.CandyMatch;
+using Breakaway.MiniGames.ColouringQuiz;
+using Breakaway.MiniGames.HoopStack;
+using Breakaway.MiniGames.MemoryCards;
+using Breakaway.MiniGames.OddOneOut;
+using Breakaway.MiniGames.PoliceChase;
 
 namespace Breakaway.Tests.Course.Patches;
 
@@ -36,15 +43,18 @@ public class WholeLevelTests
     }
 
     [Theory]
-    [InlineData(typeof(StartingPatch), 5f)]
-    [InlineData(typeof(FencePatch), 10f, "HoopStack")]
-    [InlineData(typeof(SlidingUnderPatch), 10f)]
-    [InlineData(typeof(UnblockCarPatch), 1f / UnblockSliderTemplate.TimerValue)]
-    [InlineData(typeof(DoughnutPoliceGamePatch), 2.6f)]
-    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, float secondsToTheEnd, string? miniGame = null)
+    [InlineData(typeof(StartingPatch), typeof(SelectOptions), 5f)]
+    [InlineData(typeof(FencePatch), typeof(HoopStack), 10f)]
+    [InlineData(typeof(SlidingUnderPatch), typeof(FlipCard), 10f)]
+    // A wrong pencil lets the runner run on into the fence, which kills him.
+    [InlineData(typeof(FencePatch), typeof(ColorPuzzle), 3.9f)]
+    [InlineData(typeof(SlidingUnderPatch), typeof(ShapesManager), 10f)]
+    [InlineData(typeof(UnblockCarPatch), typeof(UnblockManager), 1f / UnblockSliderTemplate.TimerValue)]
+    [InlineData(typeof(DoughnutPoliceGamePatch), typeof(PoliceChaseDoughnut), 2.6f)]
+    public void Losing_the_mini_game_of_each_patch_kind_ends_the_run_with_the_failure_dialog(Type kind, Type miniGame, float secondsToTheEnd)
     {
         using var level = SeedWith(kind, miniGame);
-        var lost = level.Course.First(p => p.GetType() == kind && Holds(p, miniGame));
+        var lost = level.Course.First(p => p.GetType() == kind && GameOf(p)?.GetType() == miniGame);
         level.TapStart();
         level.PlayToEnd(lose: p => p == lost);
 
@@ -56,18 +66,19 @@ public class WholeLevelTests
         Assert.InRange(over, secondsToTheEnd - 0.3, secondsToTheEnd + 0.3);
     }
 
-    // A patch whose mini-game is named so (a fence, say, may hold the hoops or the meter, which end differently).
-    private static bool Holds(Patch patch, string? miniGame) => miniGame is null || patch.currentMiniGame?.Name.StartsWith(miniGame, StringComparison.Ordinal) == true;
-
-    /// <summary>A level whose course holds a patch of <paramref name="kind"/>, with that mini-game when one is named.</summary>
-    private static LevelPlayer SeedWith(Type kind, string? miniGame = null)
+    /// <summary>A level whose course holds a patch of <paramref name="kind"/> given a <paramref name="miniGame"/>.</summary>
+    private static LevelPlayer SeedWith(Type kind, Type miniGame)
     {
-        for (var seed = 1; seed < 40; seed++)
+        for (var seed = 1; seed < 60; seed++)
         {
             var level = new LevelPlayer(seed);
-            if (level.Course.Any(p => p.GetType() == kind && Holds(p, miniGame))) return level;
+            if (level.Course.Any(p => p.GetType() == kind && GameOf(p)?.GetType() == miniGame)) return level;
             level.Dispose();
         }
-        throw new InvalidOperationException($"No seed below 40 lays out a course with a {kind.Name}.");
+        throw new InvalidOperationException($"No seed below 60 lays out a course with a {kind.Name} given a {miniGame.Name}.");
     }
+
+    // The start patch is given its mini-game by the runner at its trigger: the first of its list.
+    private static MiniGamesBaseClass? GameOf(Patch patch) =>
+        (patch.currentMiniGame ?? patch.minigamesObjs.FirstOrDefault())?.GetComponent<MiniGamesBaseClass>();
 }

@@ -16,4 +16,6 @@ public sealed record CourseMiniGames(
     Func<Scene, string, SceneObject> Chase,
     Func<Scene, string, SceneObject> Shapes,
     Func<Scene, string, SceneObject> Dodge,
-    Func<Scene, string, SceneObject> Meter);
+    Func<Scene, string, SceneObject> Meter,
+    Func<Scene, string, SceneObject> Colour,
+    Func<Scene, string, SceneObject> Candy);

@@ -15,7 +15,7 @@ namespace Breakaway.Scenes.MainGame.Course;
 /// <summary>
 /// The pool the course builder draws the middle of a course from: two fence patches, two barrier patches, a
 /// guarded wall, two cars across the road, two doughnut patches and two armed guards. Patches of one kind list the
-/// same mini-game objects, one per patch of that kind, so whichever two are drawn, each gets its own.
+/// same mini-game objects, two of each game (one per patch of that kind), so whichever two are drawn, each gets its own.
 /// </summary>
 public static class MiddlePatches
 {
@@ -29,21 +29,23 @@ public static class MiddlePatches
     {
         SceneObject[] hoops = [miniGames.Hoops(scene, "HoopStackA"), miniGames.Hoops(scene, "HoopStackB")];
         SceneObject[] cards = [miniGames.Cards(scene, "MemoryCardsA"), miniGames.Cards(scene, "MemoryCardsB")];
-        
+        SceneObject[] colours = [miniGames.Colour(scene, "ColorPuzzleA"), miniGames.Colour(scene, "ColorPuzzleB")];
+        SceneObject[] candies = [miniGames.Candy(scene, "CandyMatchA"), miniGames.Candy(scene, "CandyMatchB")];
         var picker = miniGames.Picker(scene, "Picker");
         SceneObject[] sliders = [miniGames.Slider(scene, "UnblockSliderA"), miniGames.Slider(scene, "UnblockSliderB")];
         SceneObject[] chases = [miniGames.Chase(scene, "PoliceChaseA"), miniGames.Chase(scene, "PoliceChaseB")];
         SceneObject[] meters = [miniGames.Meter(scene, "TimingMeterA"), miniGames.Meter(scene, "TimingMeterB")];
         SceneObject[] dodges = [miniGames.Dodge(scene, "DirectionDodgeA"), miniGames.Dodge(scene, "DirectionDodgeB")];
         SceneObject[] shapes = [miniGames.Shapes(scene, "ShapesA"), miniGames.Shapes(scene, "ShapesB")];
-        SceneObject[] fenced = [.. hoops, .. meters];
+        SceneObject[] fenced = [.. hoops, .. meters, .. colours];
+        SceneObject[] slid = [.. cards, .. candies];
         SceneObject[] guarded = [.. dodges, .. meters, .. shapes];
         return
         [
             Farm(scene, fenced),
             Yard(scene, fenced),
-            Checkpoint(scene, cards),
-            Roadworks(scene, cards),
+            Checkpoint(scene, slid),
+            Roadworks(scene, slid),
             GuardedWall(scene, picker),
             GuardPost(scene, guarded),
             GuardBridge(scene, guarded),
@@ -74,10 +76,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A fence between fields, hay bales on the verge.</summary>
-    private static SceneObject Farm(Scene scene, SceneObject[] hoops)
+    private static SceneObject Farm(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "FenceFarm", Parked, TriggerX);
-        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), hoops);
+        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), miniGames);
         Roadside.HayBale(scene, frame.Root, new Vector3(8f, 0f, Roadside.Edge + 1f));
         Roadside.HayBale(scene, frame.Root, new Vector3(10f, 0f, Roadside.Edge + 2.5f));
         Roadside.HayBale(scene, frame.Root, new Vector3(26f, 0f, -(Roadside.Edge + 1.5f)));
@@ -85,10 +87,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A fence at the back of a storage yard.</summary>
-    private static SceneObject Yard(Scene scene, SceneObject[] hoops)
+    private static SceneObject Yard(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "FenceYard", Parked, TriggerX);
-        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), hoops);
+        PatchKinds.Fence(frame, FenceParts.Build(scene, frame.Root, ObstacleX), miniGames);
         Roadside.Crates(scene, frame.Root, new Vector3(6f, 0f, -(Roadside.Edge + 0.6f)));
         Roadside.Crates(scene, frame.Root, new Vector3(22f, 0f, Roadside.Edge + 0.6f));
         Roadside.Lamp(scene, frame.Root, 14f, 1f);
@@ -97,10 +99,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A barrier at a road checkpoint, with a guard hut.</summary>
-    private static SceneObject Checkpoint(Scene scene, SceneObject[] cards)
+    private static SceneObject Checkpoint(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "BarrierCheckpoint", Parked, TriggerX);
-        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), cards);
+        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), miniGames);
         var hut = Props.Empty(scene, "GuardHut", frame.Root, new Vector3(ObstacleX + 1.5f, 0f, -(Roadside.Edge + 1.2f)));
         Props.Shape(scene, hut, Mesh.RoundedBox(0.1f), new Vector3(0f, 1.3f, 0f), new Vector3(2f, 2.6f, 2f), Palette.PanelFill, "Hut").BlobShadow = true;
         Props.Block(scene, hut, new Vector3(0f, 2.7f, 0f), new Vector3(2.4f, 0.2f, 2.4f), Palette.GuardBlue, "Roof");
@@ -110,10 +112,10 @@ public static class MiddlePatches
     }
 
     /// <summary>A barrier across roadworks, cones along the kerb.</summary>
-    private static SceneObject Roadworks(Scene scene, SceneObject[] cards)
+    private static SceneObject Roadworks(Scene scene, SceneObject[] miniGames)
     {
         var frame = PatchFrames.Create(scene, "BarrierRoadworks", Parked, TriggerX);
-        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), cards);
+        PatchKinds.Slide(frame, SlideParts.Build(scene, frame.Root, ObstacleX), miniGames);
         for (var x = 4f; x < 30f; x += 3f)
             Roadside.Cone(scene, frame.Root, new Vector3(x, 0f, (x % 2f < 1f ? 1f : -1f) * (PatchFrames.RoadHalfWidth + 0.5f)));
         return frame.Root;
