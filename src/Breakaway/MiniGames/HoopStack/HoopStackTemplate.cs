@@ -60,11 +60,11 @@ public static class HoopStackTemplate
     {
         var frame = scene.CreateObject("Frame", root);
         var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
+        var veil = SpriteWorldPicture.Add(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
         veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
         veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Sprite(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
-        for (var i = 0; i < LegX.Length; i++) Sprite(scene, frame, $"Foot{i}", look.Sprites.Foot, -1, new Vector3(LegX[i], BaseLine, 0f));
+        SpriteWorldPicture.Add(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
+        for (var i = 0; i < LegX.Length; i++) SpriteWorldPicture.Add(scene, frame, $"Foot{i}", look.Sprites.Foot, -1, new Vector3(LegX[i], BaseLine, 0f));
 
         var canvas = scene.CreateObject("Title", frame);
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
@@ -101,18 +101,8 @@ public static class HoopStackTemplate
             area.Size = RingSize;
             area.DrawOrder = 2;
             SoundCue.Add(ring, audio, tapSound, onPress: true);
-            Sprite(scene, ring, "Part0", back, 0, Vector3.Zero);
-            Sprite(scene, ring, "Part1", front, 1, Vector3.Zero);
+            SpriteWorldPicture.Add(scene, ring, "Part0", back, 0, Vector3.Zero);
+            SpriteWorldPicture.Add(scene, ring, "Part1", front, 1, Vector3.Zero);
         }
-    }
-
-    private static SceneObject Sprite(Scene scene, SceneObject parent, string name, Sprite sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }

@@ -46,13 +46,13 @@ public static class ShapeFittingTemplate
 
         var pieces = scene.CreateObject("Pieces", root);
         var places = scene.CreateObject("Places", root);
-        Sprite(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
+        SpriteWorldPicture.Add(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
         scene.CreateObject("SecondPlace", places).Transform.LocalPosition = SecondPlace;
         Frame(scene, root, look);
         var sparkle = Sparkle(scene, root, look.Sparkle);
         for (var i = 0; i < Shapes.PieceCount; i++)
         {
-            var piece = Sprite(scene, pieces, $"Piece{i}", null, PieceOrder + i, PieceStart(i));
+            var piece = SpriteWorldPicture.Add(scene, pieces, $"Piece{i}", null, PieceOrder + i, PieceStart(i));
             piece.AddComponent<ShapesMovement>().cam = camera;
             SoundCue.Add(piece, audio, sounds.Tap, onPress: true);
             var feedback = piece.AddComponent<PieceFeedback>();
@@ -68,10 +68,10 @@ public static class ShapeFittingTemplate
     {
         var frame = scene.CreateObject("Frame", root);
         var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
+        var veil = SpriteWorldPicture.Add(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
         veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
         veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Sprite(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
+        SpriteWorldPicture.Add(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
 
         var canvas = scene.CreateObject("Title", frame);
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
@@ -101,15 +101,5 @@ public static class ShapeFittingTemplate
         emitter.Palette = [Palette.BadgeGold, Palette.ButtonOrange, Palette.ButtonGreen, Palette.CarPurple];
         emitter.Sprite = sprite;
         return emitter;
-    }
-
-    private static SceneObject Sprite(Scene scene, SceneObject parent, string name, Sprite? sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }

@@ -42,7 +42,7 @@ public static class UnblockSliderTemplate
         Frame(scene, root, look);
         var yard = scene.CreateObject("Yard", root);
         yard.Transform.LocalPosition = new Vector3(YardCentre, 0f);
-        Picture(scene, yard, "Floor", look.Sprites.Yard, -5, Vector3.Zero);
+        SpriteWorldPicture.Add(scene, yard, "Floor", look.Sprites.Yard, -5, Vector3.Zero);
         var click = scene.CreateObject("ClickPlane", yard);
         click.Layer = Layers.Click;
         var plane = click.AddComponent<BoxCollider2D>();
@@ -50,7 +50,7 @@ public static class UnblockSliderTemplate
         plane.DrawOrder = -100;
 
         puzzle.allPieces = [.. YardLayout.Pieces.Select((p, i) => Piece(scene, yard, p, look.Sprites.Vehicles[i], look.Sprites.Arrow, audio, cues))];
-        var prisoner = Picture(scene, yard, "Prisoner", look.Sprites.Prisoner, 1, new Vector3(YardLayout.PrisonerAt, 0f));
+        var prisoner = SpriteWorldPicture.Add(scene, yard, "Prisoner", look.Sprites.Prisoner, 1, new Vector3(YardLayout.PrisonerAt, 0f));
         puzzle.prisoner = prisoner;
         puzzle.value = YardLayout.GateY - YardLayout.PrisonerAt.Y;
         return root;
@@ -60,10 +60,10 @@ public static class UnblockSliderTemplate
     {
         var frame = scene.CreateObject("Frame", root);
         var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Picture(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
+        var veil = SpriteWorldPicture.Add(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
         veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
         veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Picture(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
+        SpriteWorldPicture.Add(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
 
         var canvas = scene.CreateObject("Title", frame);
         canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
@@ -85,7 +85,7 @@ public static class UnblockSliderTemplate
         grip.Size = vehicle.Size;
         grip.DrawOrder = 5;
         // Each vehicle faces its way out.
-        var paint = Picture(scene, piece, "Body", body, 2, Vector3.Zero).GetComponent<SpriteRenderer>()!;
+        var paint = SpriteWorldPicture.Add(scene, piece, "Body", body, 2, Vector3.Zero).GetComponent<SpriteRenderer>()!;
         paint.FlipX = vehicle.Across && vehicle.End.X < vehicle.Start.X;
         paint.FlipY = !vehicle.Across && vehicle.End.Y < vehicle.Start.Y;
 
@@ -94,7 +94,7 @@ public static class UnblockSliderTemplate
         // A hair smaller than the vehicle, so blockers side by side in neighbouring cells never touch.
         blocker.AddComponent<BoxCollider2D>().Size = vehicle.Size - new Vector2(0.04f);
 
-        var hint = Picture(scene, piece, "Arrow", arrow, 3, Vector3.Zero);
+        var hint = SpriteWorldPicture.Add(scene, piece, "Arrow", arrow, 3, Vector3.Zero);
         var way = Vector2.Normalize(vehicle.End - vehicle.Start);
         hint.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(way.Y, way.X) * 180f / MathF.PI);
         var bob = hint.AddComponent<HintBob>();
@@ -141,15 +141,5 @@ public static class UnblockSliderTemplate
         var marker = scene.CreateObject(name, yard);
         marker.Transform.LocalPosition = new Vector3(at, 0f);
         return marker;
-    }
-
-    private static SceneObject Picture(Scene scene, SceneObject parent, string name, Sprite sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }
