@@ -37,7 +37,7 @@ public sealed class ShapeSprites
         Pieces = [.. Enumerable.Range(0, ShapeOutlines.Names.Length).Select(PaintPiece)];
         Targets = [.. Enumerable.Range(0, ShapeOutlines.Names.Length).Select(PaintTarget)];
         Panel = PaintPanel();
-        Veil = Sprite.Whole(Texture.FromPixels("shape_veil", 2, 2, [.. Enumerable.Repeat((byte)255, 16)]), 2f);
+        Veil = SpriteWorldPictures.Veil("shape_veil");
     }
 
     /// <summary>Painted on first use and shared: the pictures never change.</summary>
