@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Breakaway.Benchmarks.Art;
 using Breakaway.Course;
-using Breakaway.Flow;
 using Breakaway.Host.Loop;
-using Breakaway.Host.Physics3D;
-using Breakaway.Scenes;
 
 namespace Breakaway.Benchmarks.Course;
 
@@ -29,13 +26,7 @@ public class CourseBuildBenchmark
     [IterationSetup]
     public void Load()
     {
-        runtime?.FindSystem<PhysicsWorld3D>()?.Dispose();
-        // The run events are static: the last scene's manager and HUD must not hear this one's start.
-        (MainGameManager.OnGameStart, MainGameManager.gamePauseStatus, MainGameManager.OnGameResume) = (null, null, null);
-        (MainGameManager.OnGameOver, MainGameManager.OnGameComplete) = (null, null);
-        runtime = new Runtime(new RuntimeSettings { Seed = 11 });
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.LoadScene(SceneCatalog.MainGame);
+        runtime = FreshGameScene.Load(runtime);
         builder = PatchManager.instance ?? throw new InvalidOperationException("The game scene has no course builder.");
     }
 

@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Breakaway.Benchmarks.Art;
 using Breakaway.Course.Scenery;
-using Breakaway.Flow;
 using Breakaway.Host.Loop;
-using Breakaway.Host.Physics3D;
-using Breakaway.Scenes;
 
 namespace Breakaway.Benchmarks.Course;
 
@@ -30,11 +27,7 @@ public class ScenerySpawnBenchmark
     [IterationSetup]
     public void Load()
     {
-        runtime?.FindSystem<PhysicsWorld3D>()?.Dispose();
-        GameStatics.Reset();
-        runtime = new Runtime(new RuntimeSettings { Seed = 11 });
-        SceneCatalog.Register(runtime.Scenes);
-        runtime.LoadScene(SceneCatalog.MainGame);
+        runtime = FreshGameScene.Load(runtime);
         runtime.Frame(GameTime.FixedDeltaTime);
 
         var scene = runtime.ActiveScene!;

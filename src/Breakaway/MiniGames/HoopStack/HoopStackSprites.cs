@@ -30,8 +30,8 @@ public sealed class HoopStackSprites
         (PurpleBack, PurpleFront) = RingPainter.Paint("hoop_purple", PurpleLight, PurpleDark);
         Pole = PaintPole();
         Foot = PaintFoot();
-        Panel = PaintPanel();
-        Veil = Sprite.Whole(Texture.FromPixels("hoop_veil", 2, 2, [.. Enumerable.Repeat((byte)255, 16)]), 2f);
+        Panel = SpriteWorldPictures.Panel("hoop_panel");
+        Veil = SpriteWorldPictures.Veil("hoop_veil");
     }
 
     /// <summary>Painted on first use and shared: the pictures never change.</summary>
@@ -87,17 +87,5 @@ public sealed class HoopStackSprites
             .Fill(slab, Fill.Vertical(Palette.Wood, Palette.WoodDark, baseLine, baseLine + 22f))
             .ToTexture("hoop_foot", Palette.Outline);
         return new Sprite(texture, 0, 0, width, height, new Vector2(0.5f, 1f - (float)baseLine / height), PixelsPerUnit);
-    }
-
-    private static Sprite PaintPanel()
-    {
-        const int width = 520, height = 552;
-        const float inset = 4f, radius = 30f, lip = 12f;
-        var face = Shape.Box(new(inset), new(width - inset, height - inset - lip), radius);
-        var edge = Shape.Box(new(inset, inset + lip), new(width - inset, height - inset), radius);
-        var texture = new PixelCanvas(width, height)
-            .Chunky(face, edge, Palette.PanelFill, Palette.PanelEdge)
-            .ToTexture("hoop_panel", Palette.Outline);
-        return Sprite.Whole(texture, PixelsPerUnit);
     }
 }

@@ -4,7 +4,6 @@ using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
-using Breakaway.Host.UI;
 using Breakaway.MiniGames.HoopStack;
 
 namespace Breakaway.MiniGames.HoopStack;
@@ -27,12 +26,6 @@ public static class HoopStackTemplate
 
     public static readonly Vector2 RingSize = new(1.5f, 0.6f);
     public static readonly Vector2 LegTapSize = new(1.62f, 2.9f);
-
-    /// <summary>The 1920 canvas units of the screen's height span the sprite world's 10 units.</summary>
-    private const float CanvasUnitsPerWorldUnit = 192f;
-
-    private static readonly Vector2 PanelCentre = new(0f, -110f / CanvasUnitsPerWorldUnit);
-    private static readonly Colour Veil = Colour.Hex("#1E1430A8");
 
     public static SceneObject Build(Scene scene, HoopStackLook look, MiniGameSounds? sounds = null, string name = "HoopStack")
     {
@@ -58,20 +51,10 @@ public static class HoopStackTemplate
 
     private static void Frame(Scene scene, SceneObject root, HoopStackLook look)
     {
-        var frame = scene.CreateObject("Frame", root);
-        var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
-        veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
-        veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Sprite(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
-        for (var i = 0; i < LegX.Length; i++) Sprite(scene, frame, $"Foot{i}", look.Sprites.Foot, -1, new Vector3(LegX[i], BaseLine, 0f));
-
-        var canvas = scene.CreateObject("Title", frame);
-        canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
-        var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1000f, 1060f));
-        MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, "SORT THE RINGS", new Vector2(0f, 70f), new Vector2(760f, 170f));
-        MiniGameUi.Line(scene, area.Owner, "Hint", "Tap a top ring, then tap the pole to put it on. Stack each colour on one pole!",
-            UiAnchor.Top, new Vector2(0f, -140f), new Vector2(880f, 150f), 46f);
+        var frame = SpriteWorldFrame.Backdrop(scene, root, look.Sprites.Veil, look.Sprites.Panel);
+        for (var i = 0; i < LegX.Length; i++) SpriteWorldPicture.Add(scene, frame, $"Foot{i}", look.Sprites.Foot, -1, new Vector3(LegX[i], BaseLine, 0f));
+        SpriteWorldFrame.Heading(scene, frame, look.Ribbon, "SORT THE RINGS", new Vector2(1000f, 1060f),
+            "Tap a top ring, then tap the pole to put it on. Stack each colour on one pole!", new Vector2(0f, -140f), new Vector2(880f, 150f), 46f);
     }
 
     private static SceneObject Leg(Scene scene, SceneObject legs, int i, HoopStackSprites sprites)
@@ -101,18 +84,8 @@ public static class HoopStackTemplate
             area.Size = RingSize;
             area.DrawOrder = 2;
             SoundCue.Add(ring, audio, tapSound, onPress: true);
-            Sprite(scene, ring, "Part0", back, 0, Vector3.Zero);
-            Sprite(scene, ring, "Part1", front, 1, Vector3.Zero);
+            SpriteWorldPicture.Add(scene, ring, "Part0", back, 0, Vector3.Zero);
+            SpriteWorldPicture.Add(scene, ring, "Part1", front, 1, Vector3.Zero);
         }
-    }
-
-    private static SceneObject Sprite(Scene scene, SceneObject parent, string name, Sprite sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }

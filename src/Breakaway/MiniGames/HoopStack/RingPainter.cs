@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Host.Rendering;
+using static Breakaway.MiniGames.DistancePixels;
 
 namespace Breakaway.MiniGames.HoopStack;
 
@@ -33,9 +34,9 @@ public static class RingPainter
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
             var (colour, alpha) = Pixel(p, light, dark);
-            Write(back, x, y, colour, alpha);
+            Write(back, Width, x, y, colour, alpha);
             // Above the cut the near half is clear but keeps the ring's colour, so filtering across the cut cannot darken it.
-            Write(front, x, y, colour, p.Y >= HoleCentre.Y ? alpha : 0f);
+            Write(front, Width, x, y, colour, p.Y >= HoleCentre.Y ? alpha : 0f);
         }
         var pivot = new Vector2(0.5f, 1f - Centre.Y / Height);
         return (Sprite(name + "_back", back, pivot), Sprite(name + "_front", front, pivot));
@@ -63,19 +64,6 @@ public static class RingPainter
         var g = MathF.Sqrt(gx * gx + gy * gy);
         return g > 1e-6f ? f / g : -MathF.Min(radii.X, radii.Y);
     }
-
-    private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
-
-    private static void Write(byte[] into, int x, int y, Colour colour, float alpha)
-    {
-        var i = (y * Width + x) * 4;
-        into[i] = Byte(colour.R);
-        into[i + 1] = Byte(colour.G);
-        into[i + 2] = Byte(colour.B);
-        into[i + 3] = Byte(alpha);
-    }
-
-    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     private static Sprite Sprite(string name, byte[] pixels, Vector2 pivot) =>
         new(Texture.FromPixels(name, Width, Height, pixels), 0, 0, Width, Height, pivot, PixelsPerUnit);

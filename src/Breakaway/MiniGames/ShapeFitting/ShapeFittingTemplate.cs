@@ -5,7 +5,6 @@ using Breakaway.Host.Effects;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
-using Breakaway.Host.UI;
 
 namespace Breakaway.MiniGames.ShapeFitting;
 
@@ -26,12 +25,6 @@ public static class ShapeFittingTemplate
     /// <summary>Below the view's bottom edge by more than a held piece's half size plus the snap reach.</summary>
     public static readonly Vector3 SecondPlace = new(0f, -SpriteCamera.HalfHeight - 3f, 0f);
 
-    /// <summary>The 1920 canvas units of the screen's height span the sprite world's 10 units.</summary>
-    private const float CanvasUnitsPerWorldUnit = 192f;
-
-    private static readonly Vector2 PanelCentre = new(0f, -110f / CanvasUnitsPerWorldUnit);
-    private static readonly Colour Veil = Colour.Hex("#1E1430A8");
-
     public static Vector3 PieceStart(int i) => new((i - 1) * PieceSpacing, PiecesY, 0f);
 
     public static SceneObject Build(Scene scene, ShapeFittingLook look, MiniGameSounds? sounds = null, string name = "Shapes")
@@ -46,13 +39,13 @@ public static class ShapeFittingTemplate
 
         var pieces = scene.CreateObject("Pieces", root);
         var places = scene.CreateObject("Places", root);
-        Sprite(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
+        SpriteWorldPicture.Add(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
         scene.CreateObject("SecondPlace", places).Transform.LocalPosition = SecondPlace;
         Frame(scene, root, look);
         var sparkle = Sparkle(scene, root, look.Sparkle);
         for (var i = 0; i < Shapes.PieceCount; i++)
         {
-            var piece = Sprite(scene, pieces, $"Piece{i}", null, PieceOrder + i, PieceStart(i));
+            var piece = SpriteWorldPicture.Add(scene, pieces, $"Piece{i}", null, PieceOrder + i, PieceStart(i));
             piece.AddComponent<ShapesMovement>().cam = camera;
             SoundCue.Add(piece, audio, sounds.Tap, onPress: true);
             var feedback = piece.AddComponent<PieceFeedback>();
@@ -66,19 +59,9 @@ public static class ShapeFittingTemplate
 
     private static void Frame(Scene scene, SceneObject root, ShapeFittingLook look)
     {
-        var frame = scene.CreateObject("Frame", root);
-        var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Sprite(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
-        veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
-        veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Sprite(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
-
-        var canvas = scene.CreateObject("Title", frame);
-        canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
-        var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1040f, 1150f));
-        MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, "FIT THE SHAPE", new Vector2(0f, 70f), new Vector2(760f, 170f));
-        MiniGameUi.Line(scene, area.Owner, "Hint", "Drag the shape that matches the outline into it!",
-            UiAnchor.Top, new Vector2(0f, -140f), new Vector2(900f, 150f), 46f);
+        var frame = SpriteWorldFrame.Backdrop(scene, root, look.Sprites.Veil, look.Sprites.Panel);
+        SpriteWorldFrame.Heading(scene, frame, look.Ribbon, "FIT THE SHAPE", new Vector2(1040f, 1150f),
+            "Drag the shape that matches the outline into it!", new Vector2(0f, -140f), new Vector2(900f, 150f), 46f);
     }
 
     private static ParticleEmitter Sparkle(Scene scene, SceneObject root, Sprite? sprite)
@@ -101,15 +84,5 @@ public static class ShapeFittingTemplate
         emitter.Palette = [Palette.BadgeGold, Palette.ButtonOrange, Palette.ButtonGreen, Palette.CarPurple];
         emitter.Sprite = sprite;
         return emitter;
-    }
-
-    private static SceneObject Sprite(Scene scene, SceneObject parent, string name, Sprite? sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Host.Rendering;
+using static Breakaway.MiniGames.DistancePixels;
 
 namespace Breakaway.MiniGames.ShapeFitting;
 
@@ -37,7 +38,7 @@ public sealed class ShapeSprites
         Pieces = [.. Enumerable.Range(0, ShapeOutlines.Names.Length).Select(PaintPiece)];
         Targets = [.. Enumerable.Range(0, ShapeOutlines.Names.Length).Select(PaintTarget)];
         Panel = PaintPanel();
-        Veil = Sprite.Whole(Texture.FromPixels("shape_veil", 2, 2, [.. Enumerable.Repeat((byte)255, 16)]), 2f);
+        Veil = SpriteWorldPictures.Veil("shape_veil");
     }
 
     /// <summary>Painted on first use and shared: the pictures never change.</summary>
@@ -94,11 +95,7 @@ public sealed class ShapeSprites
         for (var x = 0; x < Size; x++)
         {
             var (colour, alpha) = pixel(PixelDistance(shape, x, y), y);
-            var i = (y * Size + x) * 4;
-            bytes[i] = Byte(colour.R);
-            bytes[i + 1] = Byte(colour.G);
-            bytes[i + 2] = Byte(colour.B);
-            bytes[i + 3] = Byte(alpha);
+            Write(bytes, Size, x, y, colour, alpha);
         }
         return Sprite.Whole(Texture.FromPixels(name, Size, Size, bytes), PixelsPerUnit);
     }
@@ -117,11 +114,7 @@ public sealed class ShapeSprites
             var body = MathF.Min(face, lip);
             var colour = Colour.Lerp(Palette.PanelEdge, Palette.PanelFill, Cover(face));
             colour = Colour.Lerp(Palette.Outline, colour, Cover(body));
-            var i = (y * width + x) * 4;
-            bytes[i] = Byte(colour.R);
-            bytes[i + 1] = Byte(colour.G);
-            bytes[i + 2] = Byte(colour.B);
-            bytes[i + 3] = Byte(Cover(body - OutlineWidth + 2f));
+            Write(bytes, width, x, y, colour, Cover(body - OutlineWidth + 2f));
         }
         return Sprite.Whole(Texture.FromPixels("shape_panel", width, height, bytes), PixelsPerUnit);
     }
@@ -131,9 +124,4 @@ public sealed class ShapeSprites
         var q = Vector2.Abs(p - (min + max) * 0.5f) - (max - min) * 0.5f + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
-
-    // Coverage of a pixel a signed distance from an edge: a one-pixel antialiased ramp.
-    private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
-
-    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

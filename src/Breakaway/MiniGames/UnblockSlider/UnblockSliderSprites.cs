@@ -28,8 +28,8 @@ public sealed class UnblockSliderSprites
         Vehicles = [.. YardLayout.Pieces.Select(PaintVehicle)];
         Arrow = PaintArrow();
         Prisoner = PaintPrisoner();
-        Panel = PaintPanel();
-        Veil = Sprite.Whole(Texture.FromPixels("yard_veil", 2, 2, [.. Enumerable.Repeat((byte)255, 16)]), 2f);
+        Panel = SpriteWorldPictures.Panel("yard_panel");
+        Veil = SpriteWorldPictures.Veil("yard_veil");
     }
 
     public static UnblockSliderSprites Shared => shared.Value;
@@ -176,17 +176,5 @@ public sealed class UnblockSliderSprites
             canvas.FillWithin(Shape.Box(new(x - 2f, 18f), new(x + 2f, 46f), 1f), shoulders, Palette.PrisonStripe);
         canvas.Fill(head.Grown(3f), Palette.Outline).Fill(head, Palette.SkinMedium).Fill(Shape.Circle(new(32f, 30f), 9f), Palette.Hair);
         return Sprite.Whole(canvas.ToTexture("yard_prisoner", Palette.Outline), PixelsPerUnit);
-    }
-
-    private static Sprite PaintPanel()
-    {
-        const int width = 520, height = 552;
-        const float inset = 4f, radius = 30f, lip = 12f;
-        var face = Shape.Box(new(inset), new(width - inset, height - inset - lip), radius);
-        var edge = Shape.Box(new(inset, inset + lip), new(width - inset, height - inset), radius);
-        var texture = new PixelCanvas(width, height)
-            .Chunky(face, edge, Palette.PanelFill, Palette.PanelEdge)
-            .ToTexture("yard_panel", Palette.Outline);
-        return Sprite.Whole(texture, PixelsPerUnit);
     }
 }

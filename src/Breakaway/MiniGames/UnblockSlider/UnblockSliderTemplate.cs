@@ -4,7 +4,6 @@ using Breakaway.Host.Objects;
 using Breakaway.Host.Physics2D;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.Scenes;
-using Breakaway.Host.UI;
 using Breakaway.MiniGames.OddOneOut;
 
 namespace Breakaway.MiniGames.UnblockSlider;
@@ -21,15 +20,8 @@ public static class UnblockSliderTemplate
     /// <summary>The countdown drains a full bar in about 13 seconds: time to read the yard and make three drags.</summary>
     public const float TimerValue = 0.075f;
 
-    /// <summary>The 1920 canvas units of the screen's height span the sprite world's 10 units.</summary>
-    private const float CanvasUnitsPerWorldUnit = 192f;
-
-    public static readonly Vector2 PanelCentre = new(0f, -110f / CanvasUnitsPerWorldUnit);
-
     /// <summary>Where the yard's centre stands in the sprite world.</summary>
     public static readonly Vector2 YardCentre = new(0f, -1.12f);
-
-    private static readonly Colour Veil = Colour.Hex("#1E1430A8");
 
     public static SceneObject Build(Scene scene, UnblockSliderLook look, MiniGameSounds? sounds = null, string name = "UnblockSlider")
     {
@@ -42,7 +34,7 @@ public static class UnblockSliderTemplate
         Frame(scene, root, look);
         var yard = scene.CreateObject("Yard", root);
         yard.Transform.LocalPosition = new Vector3(YardCentre, 0f);
-        Picture(scene, yard, "Floor", look.Sprites.Yard, -5, Vector3.Zero);
+        SpriteWorldPicture.Add(scene, yard, "Floor", look.Sprites.Yard, -5, Vector3.Zero);
         var click = scene.CreateObject("ClickPlane", yard);
         click.Layer = Layers.Click;
         var plane = click.AddComponent<BoxCollider2D>();
@@ -50,7 +42,7 @@ public static class UnblockSliderTemplate
         plane.DrawOrder = -100;
 
         puzzle.allPieces = [.. YardLayout.Pieces.Select((p, i) => Piece(scene, yard, p, look.Sprites.Vehicles[i], look.Sprites.Arrow, audio, cues))];
-        var prisoner = Picture(scene, yard, "Prisoner", look.Sprites.Prisoner, 1, new Vector3(YardLayout.PrisonerAt, 0f));
+        var prisoner = SpriteWorldPicture.Add(scene, yard, "Prisoner", look.Sprites.Prisoner, 1, new Vector3(YardLayout.PrisonerAt, 0f));
         puzzle.prisoner = prisoner;
         puzzle.value = YardLayout.GateY - YardLayout.PrisonerAt.Y;
         return root;
@@ -58,19 +50,9 @@ public static class UnblockSliderTemplate
 
     private static void Frame(Scene scene, SceneObject root, UnblockSliderLook look)
     {
-        var frame = scene.CreateObject("Frame", root);
-        var veilTop = SpriteCamera.HalfHeight - MiniGameUi.HudStrip / CanvasUnitsPerWorldUnit;
-        var veil = Picture(scene, frame, "Veil", look.Sprites.Veil, -20, new Vector3(0f, (veilTop - SpriteCamera.HalfHeight) / 2f, 0f));
-        veil.Transform.LocalScale = new Vector3(5.7f, veilTop + SpriteCamera.HalfHeight, 1f);
-        veil.GetComponent<SpriteRenderer>()!.Colour = Veil;
-        Picture(scene, frame, "Panel", look.Sprites.Panel, -10, new Vector3(PanelCentre, 0f));
-
-        var canvas = scene.CreateObject("Title", frame);
-        canvas.AddComponent<Canvas>().SortOrder = MiniGameUi.CanvasSortOrder;
-        var area = scene.CreateUi("PanelArea", canvas, UiAnchor.Centre, new Vector2(0f, -110f), new Vector2(1000f, 1060f));
-        MiniGameUi.Ribbon(scene, area.Owner, look.Ribbon, "CLEAR THE YARD", new Vector2(0f, 70f), new Vector2(760f, 170f));
-        MiniGameUi.Line(scene, area.Owner, "Hint", "Drag each car along its line into its bay. Mind the order!",
-            UiAnchor.Top, new Vector2(0f, -120f), new Vector2(880f, 120f), 42f);
+        var frame = SpriteWorldFrame.Backdrop(scene, root, look.Sprites.Veil, look.Sprites.Panel);
+        SpriteWorldFrame.Heading(scene, frame, look.Ribbon, "CLEAR THE YARD", new Vector2(1000f, 1060f),
+            "Drag each car along its line into its bay. Mind the order!", new Vector2(0f, -120f), new Vector2(880f, 120f), 42f);
     }
 
     private static DraggablePieceSlider Piece(Scene scene, SceneObject yard, YardPiece vehicle, Sprite body, Sprite arrow, AudioSource audio, MiniGameSounds sounds)
@@ -85,7 +67,7 @@ public static class UnblockSliderTemplate
         grip.Size = vehicle.Size;
         grip.DrawOrder = 5;
         // Each vehicle faces its way out.
-        var paint = Picture(scene, piece, "Body", body, 2, Vector3.Zero).GetComponent<SpriteRenderer>()!;
+        var paint = SpriteWorldPicture.Add(scene, piece, "Body", body, 2, Vector3.Zero).GetComponent<SpriteRenderer>()!;
         paint.FlipX = vehicle.Across && vehicle.End.X < vehicle.Start.X;
         paint.FlipY = !vehicle.Across && vehicle.End.Y < vehicle.Start.Y;
 
@@ -94,7 +76,7 @@ public static class UnblockSliderTemplate
         // A hair smaller than the vehicle, so blockers side by side in neighbouring cells never touch.
         blocker.AddComponent<BoxCollider2D>().Size = vehicle.Size - new Vector2(0.04f);
 
-        var hint = Picture(scene, piece, "Arrow", arrow, 3, Vector3.Zero);
+        var hint = SpriteWorldPicture.Add(scene, piece, "Arrow", arrow, 3, Vector3.Zero);
         var way = Vector2.Normalize(vehicle.End - vehicle.Start);
         hint.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(way.Y, way.X) * 180f / MathF.PI);
         var bob = hint.AddComponent<HintBob>();
@@ -141,15 +123,5 @@ public static class UnblockSliderTemplate
         var marker = scene.CreateObject(name, yard);
         marker.Transform.LocalPosition = new Vector3(at, 0f);
         return marker;
-    }
-
-    private static SceneObject Picture(Scene scene, SceneObject parent, string name, Sprite sprite, int order, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj;
     }
 }
