@@ -20,7 +20,7 @@ public static class HudSetup
         hud.mainCanvasObj = canvas;
         hud.isDoubleWithVideo = false;
 
-        var (progress, restart) = TopBar.Build(scene, canvas.Owner, hud);
+        var (progress, restart, sound) = TopBar.Build(scene, canvas.Owner, hud);
         hud.timer = CountdownBar.Build(scene, canvas.Owner);
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
@@ -28,10 +28,10 @@ public static class HudSetup
 
         var effects = HudAudio.Build(scene, canvas.Owner);
         var sounds = HudArt.Sounds;
-        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart);
+        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart, sound);
         HudAudio.Taps(effects, sounds.Coin, doubleCoins);
         HudAudio.OnShow(hud.uiElements.gameCompleteDialog!, effects, sounds.WinJingle);
         HudAudio.OnShow(hud.uiElements.gameFailDialog!, effects, sounds.LoseSting);
-        return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart);
+        return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart, sound);
     }
 }
