@@ -61,11 +61,11 @@ public static class GameProcess
         return Execute(start, timeoutSeconds);
     }
 
-    /// <summary>A shell script under its own virtual X server; $GAME in the script is the game's path.</summary>
-    public static Result UnderXvfb(string script, int timeoutSeconds = 40)
+    /// <summary>A shell script under its own virtual X server (of <paramref name="screen"/>); $GAME in the script is the game's path.</summary>
+    public static Result UnderXvfb(string script, int timeoutSeconds = 40, string screen = XvfbScreen)
     {
         var start = new ProcessStartInfo("xvfb-run");
-        foreach (var a in (string[])["-a", "-s", XvfbScreen, "bash", "-c", script]) start.ArgumentList.Add(a);
+        foreach (var a in (string[])["-a", "-s", screen, "bash", "-c", script]) start.ArgumentList.Add(a);
         start.Environment["GAME"] = Binary;
         return Execute(start, timeoutSeconds);
     }

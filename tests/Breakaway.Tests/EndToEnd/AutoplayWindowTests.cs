@@ -37,7 +37,7 @@ public sealed class AutoplayWindowTests : IDisposable
         var face = StartPillFace();
         var playing = Path.Combine(folder, "playing.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --autoplay --data-dir '{folder}' --screenshot-at 5 '{playing}' --quit-after 5.3
+            "$GAME" --window 540x960 --autoplay --data-dir '{folder}' --screenshot-at 5 '{playing}' --quit-after 5.3
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
 
@@ -72,7 +72,7 @@ public sealed class AutoplayWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
 

@@ -52,7 +52,7 @@ public sealed class MainGameWindowTests : IDisposable
         // Consent was given on an earlier launch, so the title screen hands over to the run after a second.
         File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"GdprDone\": 1}");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
+            "$GAME" --window 540x960 --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
             game=$!
             {GameProcess.FindWindow}
             sleep 3

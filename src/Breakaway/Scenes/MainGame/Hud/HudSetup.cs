@@ -5,8 +5,9 @@ using Breakaway.Host.UI;
 namespace Breakaway.Scenes.MainGame.Hud;
 
 /// <summary>
-/// The HUD canvas in drawing order: the top bar, the countdown, the start panel, then the two result
-/// dialogs over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
+/// The HUD canvas in drawing order: the top bar, the countdown, the start panel, the sound button (over the
+/// start panel, so the sound can be turned off before the run), then the two result dialogs over everything;
+/// then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
 /// result dialog lifts it to 10; the countdown has a canvas of its own at 9, over the mini-game it times.
 /// </summary>
 public static class HudSetup
@@ -20,9 +21,10 @@ public static class HudSetup
         hud.mainCanvasObj = canvas;
         hud.isDoubleWithVideo = false;
 
-        var (progress, restart, sound) = TopBar.Build(scene, canvas.Owner, hud);
+        var (progress, restart) = TopBar.Build(scene, canvas.Owner, hud);
         hud.timer = CountdownBar.Build(scene, canvas.Owner);
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
+        var sound = SoundButton.Build(scene, canvas.Owner);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
         var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);
 

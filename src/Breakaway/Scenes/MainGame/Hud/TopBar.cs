@@ -8,10 +8,10 @@ using Breakaway.Host.UI;
 
 namespace Breakaway.Scenes.MainGame.Hud;
 
-/// <summary>Along the top: the level progress bar, the level chip on the left, the coin counter and the restart and sound buttons on the right.</summary>
+/// <summary>Along the top: the level progress bar, the level chip on the left, the coin counter and the restart button on the right.</summary>
 internal static class TopBar
 {
-    public static (LevelProgressBar Progress, UiButton Restart, UiButton Sound) Build(Scene scene, SceneObject canvas, UiManager hud)
+    public static (LevelProgressBar Progress, UiButton Restart) Build(Scene scene, SceneObject canvas, UiManager hud)
     {
         var progress = ProgressBar(scene, canvas);
 
@@ -29,21 +29,7 @@ internal static class TopBar
         var restart = scene.CreateUi("RestartButton", canvas, UiAnchor.TopRight, new Vector2(-36f, -200f), new Vector2(112f));
         restart.AddImage(Colour.White, HudArt.Skin.RoundButton(ButtonColour.Orange));
         RestartIcon.Build(scene, restart.Owner);
-        return (progress, restart.AddButton(hud.RestartInGamePlay), SoundButton(scene, canvas));
-    }
-
-    /// <summary>Left of the restart button, the same size; its icon says whether the sound is on.</summary>
-    private static UiButton SoundButton(Scene scene, SceneObject canvas)
-    {
-        var sound = scene.CreateUi("SoundButton", canvas, UiAnchor.TopRight, new Vector2(-172f, -200f), new Vector2(112f));
-        sound.AddImage(Colour.White, HudArt.Skin.RoundButton(ButtonColour.Green));
-        var icon = scene.CreateUi("Icon", sound.Owner, UiAnchor.Centre, new Vector2(0f, 5f), new Vector2(64f)).AddImage(Colour.White, SoundIcon.On.Value);
-        icon.RaycastTarget = false;
-        var toggle = sound.Owner.AddComponent<SoundToggle>();
-        toggle.icon = icon;
-        toggle.soundOn = SoundIcon.On.Value;
-        toggle.soundOff = SoundIcon.Off.Value;
-        return sound.AddButton(toggle.Toggle);
+        return (progress, restart.AddButton(hud.RestartInGamePlay));
     }
 
     /// <summary>The skin's track with its fill over it, and a mark at each quarter: one quarter per obstacle cleared.</summary>
