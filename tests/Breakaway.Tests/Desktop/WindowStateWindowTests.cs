@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Breakaway.App;
+using Breakaway.Host.Services;
+
+namespace Breakaway.Tests.Desktop;
+
+/// <summary>The real window under Xvfb: its size on a laptop's screen, and what it keeps from one launch to the next.</summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class WindowStateWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("breakaway-window-state-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private JsonElement Kept() => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, WindowFile.FileName))).RootElement;
+
+    [WindowFact("xdotool")]
+    public void On_a_1366x768_screen_the_window_opens_whole_and_centred_at_the_largest_9_16_that_leaves_room_for_panels()
+    {
+        var shot = Path.Combine(folder, "fit.png");
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --data-dir '{folder}' --screenshot-at 2 '{shot}' --quit-after 2.5 &
+            game=$!
+            {GameProcess.FindWindow}
+            sleep 1.5
+            xdotool getwindowgeometry "$window"
+            wait "$game"
+            """, screen: "-screen 0 1366x768x24");
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        Assert.Contains("Position: 489,40", run.Output);
+        Assert.Contains("Geometry: 387x688", run.Output);
+        var image = PngImage.Load(shot);
+        Assert.Equal((387, 688), (image.Width, image.Height));
+        Assert.Contains("Window 387x688 on a 1366x768 monitor", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
+        // Nothing but warnings on the console: the log lines went to the file.
+        Assert.Equal("", run.Errors);
+    }
+
+    [WindowFact("xdotool")]
+    public void The_size_the_player_left_and_sound_off_are_there_again_at_the_next_launch()
+    {
+        var first = GameProcess.UnderXvfb($"""
+            "$GAME" --data-dir '{folder}' --quit-after 3.5 &
+            game=$!
+            {GameProcess.FindWindow}
+            sleep 1.5
+            xdotool windowsize "$window" 450 800
+            xdotool mousemove --window "$window" 200 400 keydown m sleep 0.2 keyup m
+            wait "$game"
+            """);
+        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.Equal((450, 800, true), (Kept().GetProperty("width").GetInt32(), Kept().GetProperty("height").GetInt32(), Kept().GetProperty("muted").GetBoolean()));
+
+        var shot = Path.Combine(folder, "again.png");
+        var second = GameProcess.UnderXvfb($"""
+            "$GAME" --data-dir '{folder}' --screenshot-at 1.5 '{shot}' --quit-after 2
+            """);
+        Assert.True(second.ExitCode == 0, second.Errors);
+
+        var image = PngImage.Load(shot);
+        Assert.Equal((450, 800), (image.Width, image.Height));
+        // Written again as the second launch closed, from its own audio switch: still off.
+        Assert.True(Kept().GetProperty("muted").GetBoolean(), "the second launch played with the sound on");
+    }
+}
