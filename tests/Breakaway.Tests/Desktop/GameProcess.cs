@@ -11,8 +11,11 @@ public static class GameProcess
 
     public static string Binary => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Breakaway.exe" : "Breakaway");
 
-    /// <summary>Shell line for the scripts: waits for the game's window and keeps its id in <c>$window</c>.</summary>
-    public const string FindWindow = "window=$(xdotool search --sync --name '^Breakaway$' | head -1)";
+    /// <summary>
+    /// Shell line for the scripts: waits for the game's window and keeps its id in <c>$window</c>. The window
+    /// is made hidden and shown once it has its size and place, so only a shown one is looked for.
+    /// </summary>
+    public const string FindWindow = "window=$(xdotool search --sync --onlyvisible --name '^Breakaway$' | head -1)";
 
     /// <summary>
     /// Shell line: a real click in <c>$window</c> at a point, held for <paramref name="hold"/> seconds, since
