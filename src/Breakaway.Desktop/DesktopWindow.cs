@@ -11,7 +11,8 @@ namespace Breakaway.Desktop;
 /// <summary>
 /// The game in a native window: each frame measures the real frame time, feeds input through the letterbox,
 /// runs one runtime frame (unless the Esc menu is open) and draws it. F11 toggles fullscreen, F12 saves a
-/// screenshot, M turns the sound off and on (as the HUD's button and the menu's do). Closing the window ends the run; progress is already saved as it changes.
+/// screenshot, M turns the sound off and on (as the HUD's button and the menu's do). Closing the window ends
+/// the run; progress is already saved as it changes.
 /// </summary>
 public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, string assetRoot, IPauseActions menuActions)
 {

@@ -39,29 +39,39 @@ public sealed class WindowStateWindowTests : IDisposable
     }
 
     [WindowFact("xdotool")]
-    public void The_size_the_player_left_and_sound_off_are_there_again_at_the_next_launch()
+    public void The_size_the_player_left_fullscreen_and_sound_off_are_there_again_at_the_next_launch()
     {
         var first = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --quit-after 3.5 &
+            "$GAME" --data-dir '{folder}' --quit-after 4 &
             game=$!
             {GameProcess.FindWindow}
             sleep 1.5
             xdotool windowsize "$window" 450 800
             xdotool mousemove --window "$window" 200 400 keydown m sleep 0.2 keyup m
+            sleep 0.3
+            xdotool keydown F11 sleep 0.2 keyup F11
             wait "$game"
             """);
         Assert.True(first.ExitCode == 0, first.Errors);
-        Assert.Equal((450, 800, true), (Kept().GetProperty("width").GetInt32(), Kept().GetProperty("height").GetInt32(), Kept().GetProperty("muted").GetBoolean()));
+        var kept = Kept();
+        Assert.Equal((450, 800, true, true), (kept.GetProperty("width").GetInt32(), kept.GetProperty("height").GetInt32(), kept.GetProperty("fullscreen").GetBoolean(), kept.GetProperty("muted").GetBoolean()));
 
-        var shot = Path.Combine(folder, "again.png");
+        // Fullscreen again at once; F11 then brings back the size left before it.
+        string[] shots = [Path.Combine(folder, "fullscreen.png"), Path.Combine(folder, "windowed.png")];
         var second = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 1.5 '{shot}' --quit-after 2
+            "$GAME" --data-dir '{folder}' --screenshot-at 0.8 '{shots[0]}' --screenshot-at 3.5 '{shots[1]}' --quit-after 4 &
+            game=$!
+            {GameProcess.FindWindow}
+            sleep 1.5
+            xdotool mousemove --window "$window" 200 400 keydown F11 sleep 0.2 keyup F11
+            wait "$game"
             """);
         Assert.True(second.ExitCode == 0, second.Errors);
 
-        var image = PngImage.Load(shot);
-        Assert.Equal((450, 800), (image.Width, image.Height));
+        var images = shots.Select(PngImage.Load).Select(i => (i.Width, i.Height)).ToArray();
+        Assert.Equal([(1280, 1280), (450, 800)], images);
         // Written again as the second launch closed, from its own audio switch: still off.
         Assert.True(Kept().GetProperty("muted").GetBoolean(), "the second launch played with the sound on");
+        Assert.False(Kept().GetProperty("fullscreen").GetBoolean());
     }
 }
