@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json;
 using Breakaway.App;
+using Breakaway.Desktop;
 using Breakaway.Host.Services;
 
 namespace Breakaway.Tests.Desktop;
@@ -74,4 +76,24 @@ public sealed class WindowStateWindowTests : IDisposable
         Assert.True(Kept().GetProperty("muted").GetBoolean(), "the second launch played with the sound on");
         Assert.False(Kept().GetProperty("fullscreen").GetBoolean());
     }
+
+    [WindowFact("xdotool")]
+    public void The_menus_sound_button_turns_the_sound_off_with_a_click_of_no_hold_and_it_is_kept()
+    {
+        var (at, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.All, b => b.Choice == PauseChoice.Sound), new Vector2(540, 960));
+        var centre = at + size * 0.5f;
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --demo-host --window 540x960 --data-dir '{folder}' --quit-after 4 &
+            game=$!
+            {GameProcess.FindWindow}
+            sleep 1
+            xdotool mousemove --window "$window" 270 100 keydown Escape sleep 0.2 keyup Escape
+            sleep 0.5
+            xdotool mousemove --window "$window" {(int)centre.X} {(int)centre.Y} click 1
+            wait "$game"
+            """);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.True(Kept().GetProperty("muted").GetBoolean(), "the sound is still on after the click on the menu's Sound button");
+    }
 }
+
