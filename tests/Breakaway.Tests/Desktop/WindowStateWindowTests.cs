@@ -44,28 +44,29 @@ public sealed class WindowStateWindowTests : IDisposable
     public void The_size_the_player_left_fullscreen_and_sound_off_are_there_again_at_the_next_launch()
     {
         var first = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --quit-after 4 &
+            "$GAME" --data-dir '{folder}' --quit-after 6 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1.5
+            sleep 2.5
             xdotool windowsize "$window" 450 800
-            xdotool mousemove --window "$window" 200 400 keydown m sleep 0.2 keyup m
+            xdotool mousemove --window "$window" 200 400 keydown m sleep 0.4 keyup m
             sleep 0.3
-            xdotool keydown F11 sleep 0.2 keyup F11
+            xdotool keydown F11 sleep 0.4 keyup F11
             wait "$game"
             """);
         Assert.True(first.ExitCode == 0, first.Errors);
         var kept = Kept();
         Assert.Equal((450, 800, true, true), (kept.GetProperty("width").GetInt32(), kept.GetProperty("height").GetInt32(), kept.GetProperty("fullscreen").GetBoolean(), kept.GetProperty("muted").GetBoolean()));
 
-        // Fullscreen again at once; F11 then brings back the size left before it.
+        // Fullscreen again at once; F11 then brings back the size left before it. Keys are held long enough to
+        // span a frame even while the first, slow frames of a loaded machine run.
         string[] shots = [Path.Combine(folder, "fullscreen.png"), Path.Combine(folder, "windowed.png")];
         var second = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 0.8 '{shots[0]}' --screenshot-at 3.5 '{shots[1]}' --quit-after 4 &
+            "$GAME" --data-dir '{folder}' --screenshot-at 0.8 '{shots[0]}' --screenshot-at 5 '{shots[1]}' --quit-after 5.5 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1.5
-            xdotool mousemove --window "$window" 200 400 keydown F11 sleep 0.2 keyup F11
+            sleep 2.5
+            xdotool mousemove --window "$window" 200 400 keydown F11 sleep 0.4 keyup F11
             wait "$game"
             """);
         Assert.True(second.ExitCode == 0, second.Errors);
@@ -83,11 +84,11 @@ public sealed class WindowStateWindowTests : IDisposable
         var (at, size) = PauseMenu.Button(Array.FindIndex(PauseMenu.All, b => b.Choice == PauseChoice.Sound), new Vector2(540, 960));
         var centre = at + size * 0.5f;
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --demo-host --window 540x960 --data-dir '{folder}' --quit-after 4 &
+            "$GAME" --demo-host --window 540x960 --data-dir '{folder}' --quit-after 6 &
             game=$!
             {GameProcess.FindWindow}
-            sleep 1
-            xdotool mousemove --window "$window" 270 100 keydown Escape sleep 0.2 keyup Escape
+            sleep 2.5
+            xdotool mousemove --window "$window" 270 100 keydown Escape sleep 0.4 keyup Escape
             sleep 0.5
             xdotool mousemove --window "$window" {(int)centre.X} {(int)centre.Y} click 1
             wait "$game"
