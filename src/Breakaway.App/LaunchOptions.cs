@@ -8,7 +8,7 @@ public sealed class LaunchOptions
 {
     public const string Usage = """
         usage: Breakaway [options]
-          --window WxH            window size in pixels (default 540x960)
+          --window WxH            window size in pixels (default: the last one, or the largest 9:16 the screen holds)
           --fullscreen            start fullscreen (F11 toggles)
           --uncapped              no vsync, no frame cap (for measuring)
           --headless              run the game loop without a window, 60 frames a second of game time
@@ -18,7 +18,8 @@ public sealed class LaunchOptions
           --stats                 print frame-time percentiles and peak memory at exit
           --seed N                seed of the run's random numbers
           --data-dir DIR          where progress is kept
-          --quiet                 no log lines on stderr (warnings still show)
+          --verbose               log lines on stderr too (they always go to breakaway.log in the data folder)
+          --quiet                 no log lines on stderr, warnings only (the default; kept for scripts)
           --diagnostics           keep the runtime's diagnostics socket, so dotnet-trace and debuggers can attach
           --demo-host             show the window's sample scene instead of the game
           --autoplay              let the game play itself
@@ -33,8 +34,8 @@ public sealed class LaunchOptions
           --help                  this text
         """;
 
-    public int WindowWidth { get; private set; } = 540;
-    public int WindowHeight { get; private set; } = 960;
+    /// <summary>The size asked with --window; null leaves it to the window (the last size, or what fits the screen).</summary>
+    public (int Width, int Height)? Window { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool Uncapped { get; private set; }
     public bool Headless { get; private set; }
@@ -44,6 +45,7 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
     public bool Quiet { get; private set; }
+    public bool Verbose { get; private set; }
     public bool Diagnostics { get; private set; }
     public bool DemoHost { get; private set; }
     public bool Autoplay { get; private set; }
@@ -84,7 +86,7 @@ public sealed class LaunchOptions
 
             switch (flag)
             {
-                case "--window": (WindowWidth, WindowHeight) = ParseSize(flag, Value("a size like 540x960")); break;
+                case "--window": Window = ParseSize(flag, Value("a size like 540x960")); break;
                 case "--fullscreen": Fullscreen = true; break;
                 case "--uncapped": Uncapped = true; break;
                 case "--headless": Headless = true; break;
@@ -97,6 +99,7 @@ public sealed class LaunchOptions
                 case "--seed": Seed = ParseInt(flag, Value("a whole number"), int.MinValue); break;
                 case "--data-dir": DataDir = NotBlank(flag, Value("a folder"), "a folder"); break;
                 case "--quiet": Quiet = true; break;
+                case "--verbose": Verbose = true; break;
                 case "--diagnostics": Diagnostics = true; break;
                 case "--demo-host": DemoHost = true; break;
                 case "--autoplay": Autoplay = true; break;
@@ -116,6 +119,7 @@ public sealed class LaunchOptions
         if (Help) return;
         if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
         if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
+        if (Quiet && Verbose) throw new FormatException("--quiet and --verbose ask for opposite things; pass one of them.");
         if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
         if (Levels is not null && !Autoplay) throw new FormatException("--levels needs --autoplay: it says how many levels the bot plays.");
         if (LoseRate is not null && !Autoplay) throw new FormatException("--lose-rate needs --autoplay: it says how often the bot loses on purpose.");

@@ -6,6 +6,7 @@ using Breakaway.Autoplay;
 using Breakaway.Course;
 using Breakaway.Desktop;
 using Breakaway.Flow;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Preferences;
@@ -61,11 +62,16 @@ public static class Program
         // Held until the process ends: a second copy of the game on the same folder plays without saving.
         var heldElsewhere = false;
         using var folderLock = dataFolder is null ? null : DataFolderLock.TryTake(dataFolder, out heldElsewhere);
-        var runtime = BuildRuntime(options, dataFolder, heldElsewhere);
+        // A second copy on the same folder keeps no log of its own: two writers would rotate it under each other.
+        using var logFile = dataFolder is null || heldElsewhere ? null : LogFile.TryOpen(dataFolder, Console.Error.WriteLine);
+        var windowFile = dataFolder is null || options.Headless ? null : new WindowFile(dataFolder, Console.Error.WriteLine);
+        var runtime = BuildRuntime(options, dataFolder, heldElsewhere, logFile);
+        var remembered = windowFile?.Load();
+        if (remembered is { Muted: true }) runtime.System<AudioSystem>().Muted = true;
         if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay, remembered, heldElsewhere ? null : windowFile);
         return bot is { Stuck: true } ? 1 : status;
     }
 
@@ -83,10 +89,11 @@ public static class Program
         return SceneCatalog.First;
     }
 
-    private static Runtime BuildRuntime(LaunchOptions options, string? dataFolder, bool heldElsewhere)
+    private static Runtime BuildRuntime(LaunchOptions options, string? dataFolder, bool heldElsewhere, LogFile? logFile)
     {
         var log = new Log(Console.Error.WriteLine);
-        if (!options.Quiet) log.AddStandardErrorSink();
+        if (logFile is not null) log.AddSink(logFile.Write);
+        if (options.Verbose) log.AddStandardErrorSink();
         return new Runtime(new RuntimeSettings
         {
             Seed = options.Seed,
@@ -96,19 +103,19 @@ public static class Program
         });
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer, WindowState? remembered, WindowFile? keep)
     {
         WarmUpCode();
         var window = new DesktopWindow(runtime, new WindowSettings
         {
-            Width = options.WindowWidth,
-            Height = options.WindowHeight,
-            Fullscreen = options.Fullscreen,
+            Size = options.Window,
+            Remembered = remembered,
+            Keep = keep is null ? null : keep.Save,
+            Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
             Uncapped = options.Uncapped,
             Screenshots = options.Screenshots,
             QuitAfter = options.QuitAfter,
             Stats = options.Stats,
-            Quiet = options.Quiet,
             RealPointer = realPointer,
         }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
         if (options.DemoHost)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Breakaway.Desktop.Audio;
 using Breakaway.Desktop.Input;
 using Breakaway.Desktop.Rendering;
+using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
 using Raylib_cs;
 
@@ -10,7 +11,8 @@ namespace Breakaway.Desktop;
 /// <summary>
 /// The game in a native window: each frame measures the real frame time, feeds input through the letterbox,
 /// runs one runtime frame (unless the Esc menu is open) and draws it. F11 toggles fullscreen, F12 saves a
-/// screenshot, M mutes. Closing the window ends the run; progress is already saved as it changes.
+/// screenshot, M turns the sound off and on (as the HUD's button and the menu's do). Closing the window ends
+/// the run; progress is already saved as it changes.
 /// </summary>
 public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, string assetRoot, IPauseActions menuActions)
 {
@@ -18,6 +20,8 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private readonly List<IScreenLayer> screenLayers = [];
     private readonly List<IWorldLayer> worldLayers = [];
     private int raylibShots;
+    private (int Width, int Height) windowed;
+    private bool wasHeld;
 
     /// <summary>Layers drawn over the sprites, in order (the on-screen controls plug in here).</summary>
     public void AddScreenLayer(IScreenLayer layer) => screenLayers.Add(layer);
@@ -29,10 +33,12 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     public int Run()
     {
         var log = runtime.Log;
-        RaylibLog.Install();
-        Raylib.SetTraceLogLevel(settings.Quiet ? TraceLogLevel.Error : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
-        Raylib.InitWindow(settings.Width, settings.Height, WindowSettings.Title);
+        RaylibLog.Install(log);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Opened hidden: its size and place depend on the monitor, which raylib tells only once it is open.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        var (openW, openH) = settings.Size ?? (settings.Remembered is { } before ? (before.Width, before.Height) : (540, 960));
+        Raylib.InitWindow(openW, openH, WindowSettings.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Breakaway: the window could not be opened on this display; run it under xvfb-run, or pass --headless to play without a window.");
@@ -41,7 +47,13 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Uncapped ? 0 : 60);
+        windowed = PlaceOnMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        using var pointer = new PointerReader();
+        if (!pointer.SeesEveryClick) log.Write("No XInput2 on this display: the pointer's button is looked at once a frame.");
+        var audioSystem = runtime.System<AudioSystem>();
+        var kept = State(audioSystem);
 
         var audio = AudioOutput.Open(log);
         var renderer = new FrameRenderer(log, assetRoot);
@@ -68,21 +80,30 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
 
             var view = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             runtime.Screen.Resize(view.Width, view.Height);
-            var (pixel, held) = PointerReader.Read();
+            var (pixel, held) = pointer.Read();
             var point = view.WindowToView(pixel);
             overlay.Pointer = point;
             var takeShot = WindowKeys(host);
 
+            pause.SoundOff = audioSystem.Muted;
             if (pause.IsOpen)
             {
-                var choice = pause.TrackPointer(point, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), view.Size);
-                Choose(choice);
+                var choice = pause.TrackPointer(point, held && !wasHeld, !held && wasHeld, view.Size);
+                Choose(choice, host);
             }
             else
             {
                 if (settings.RealPointer) runtime.Input.FeedPointer(point, held);
                 KeyReader.Feed(runtime.Input);
                 runtime.Frame((float)delta);
+            }
+            wasHeld = held;
+            if (!IsFullscreen) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Resizing by hand moves the size every frame: that is kept when the window closes.
+            if (State(audioSystem) is var state && (state.Fullscreen, state.Muted) != (kept.Fullscreen, kept.Muted))
+            {
+                kept = state;
+                settings.Keep?.Invoke(state);
             }
             stats.UpdateEnded();
 
@@ -98,6 +119,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             if (settings.QuitAfter is { } limit && elapsed >= limit) break;
         }
 
+        settings.Keep?.Invoke(State(audioSystem));
         // GL objects and the sound device go before the window and its GL context do.
         host.Dispose();
         renderer.Dispose();
@@ -106,6 +128,29 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         if (settings.Stats) Console.Write(stats.Report());
         if (shots.Remaining > 0) log.Warn($"{shots.Remaining} screenshot(s) were not taken: the run ended first.");
         return 0;
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // The size out of fullscreen is what is kept: fullscreen's own is the monitor's.
+    private WindowState State(AudioSystem audio) => new(windowed.Width, windowed.Height, IsFullscreen, audio.Muted);
+
+    // Sized for the monitor the window came up on, and centred on it; returns the size.
+    private (int Width, int Height) PlaceOnMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var remembered = settings.Remembered is { } kept ? (kept.Width, kept.Height) : ((int, int)?)null;
+        var size = WindowFit.Choose(settings.Size, remembered, screen);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (screen.Item1 > 0 && screen.Item2 > 0)
+        {
+            var at = Raylib.GetMonitorPosition(monitor);
+            var (x, y) = WindowFit.Centred(size, ((int)at.X, (int)at.Y), screen);
+            Raylib.SetWindowPosition(x, y);
+        }
+        runtime.Log.Write($"Window {size.Width}x{size.Height} on a {screen.Item1}x{screen.Item2} monitor");
+        return size;
     }
 
     // Keys the window answers itself; returns whether F12 asked for a screenshot.
@@ -136,10 +181,13 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         }
     }
 
-    private void Choose(PauseChoice choice)
+    private void Choose(PauseChoice choice, HostPresentation host)
     {
         switch (choice)
         {
+            case PauseChoice.Sound:
+                host.ToggleMute();
+                break;
             case PauseChoice.Resume:
                 pause.Close();
                 break;

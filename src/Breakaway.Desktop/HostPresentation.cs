@@ -36,7 +36,7 @@ internal sealed class HostPresentation : IDisposable
     public ParticleLayer Particles { get; }
     public SpriteParticleLayer SpriteParticles { get; }
 
-    /// <summary>M: silences every voice through the audio model, so the game sees the same switch.</summary>
+    /// <summary>M and the menu's Sound: silences every voice through the audio model, so the HUD's button shows the same switch.</summary>
     public void ToggleMute()
     {
         var audio = runtime.System<AudioSystem>();

@@ -5,5 +5,6 @@ public enum PauseChoice
     None,
     Resume,
     Restart,
+    Sound,
     Quit,
 }

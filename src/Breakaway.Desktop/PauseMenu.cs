@@ -6,6 +6,7 @@ namespace Breakaway.Desktop;
 /// The Esc menu's state and layout: its buttons down the middle of the view. A button is chosen when the
 /// pointer is pressed and released on it, as on the game's own buttons. Restart is offered only where the
 /// game has a run to restart (not over a result card, where it would throw the level's outcome away).
+/// The sound button says what a press on it will do.
 /// </summary>
 public sealed class PauseMenu
 {
@@ -13,6 +14,7 @@ public sealed class PauseMenu
     [
         (PauseChoice.Resume, "Resume"),
         (PauseChoice.Restart, "Restart"),
+        (PauseChoice.Sound, "Sound"),
         (PauseChoice.Quit, "Quit"),
     ];
 
@@ -21,6 +23,9 @@ public sealed class PauseMenu
     private PauseChoice pressed;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>Whether the game's sound is off now, for the sound button's words.</summary>
+    public bool SoundOff { get; set; }
 
     /// <summary>The buttons shown since the menu was last opened.</summary>
     public IReadOnlyList<(PauseChoice Choice, string Label)> Buttons { get; private set; } = All;
@@ -34,10 +39,13 @@ public sealed class PauseMenu
 
     public void Close() => IsOpen = false;
 
+    /// <summary>The words on the button at <paramref name="index"/>.</summary>
+    public string Label(int index) => Buttons[index].Choice == PauseChoice.Sound ? (SoundOff ? "Sound on" : "Sound off") : Buttons[index].Label;
+
     /// <summary>The title's centre and the panel behind everything, in screen points.</summary>
     public static (Vector2 Position, Vector2 Size) Panel(Vector2 view)
     {
-        var size = new Vector2(view.X * 0.7f, Unit(view) * 1.05f);
+        var size = new Vector2(view.X * 0.7f, Unit(view) * (0.37f + All.Length * 0.245f));
         return (new Vector2((view.X - size.X) * 0.5f, (view.Y - size.Y) * 0.5f), size);
     }
 

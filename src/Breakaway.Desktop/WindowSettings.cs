@@ -1,12 +1,16 @@
 namespace Breakaway.Desktop;
 
-/// <summary>How the window is opened and when it takes pictures or stops, from the command line.</summary>
+/// <summary>How the window is opened and when it takes pictures or stops, from the command line and the player's last launch.</summary>
 public sealed class WindowSettings
 {
     public const string Title = "Breakaway";
 
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>The size asked on the command line; it wins over everything else.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>What the player left at the last launch, if anything.</summary>
+    public WindowState? Remembered { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>No vsync and no frame cap: frames run as fast as they can (for measuring).</summary>
@@ -15,8 +19,10 @@ public sealed class WindowSettings
     public IReadOnlyList<(double Seconds, string File)> Screenshots { get; init; } = [];
     public double? QuitAfter { get; init; }
     public bool Stats { get; init; }
-    public bool Quiet { get; init; }
 
     /// <summary>False when something else feeds the game's pointer between frames (the play bot); the mouse is then ignored.</summary>
     public bool RealPointer { get; init; } = true;
+
+    /// <summary>Told the window's state when the player changes fullscreen or the sound, and when the window closes.</summary>
+    public Action<WindowState>? Keep { get; init; }
 }

@@ -17,7 +17,7 @@ public sealed class LaunchOptionsTests
             "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay", "--course", "fence:hoops, slide",
         ];
         Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
-        Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal((720, 1280), o.Window);
         Assert.True(o.Fullscreen && o.Uncapped && o.Stats && o.Quiet && o.DemoHost && o.Autoplay && o.Gallery && o.AutoplayRelay);
         Assert.False(o.Headless || o.Help);
         Assert.Equal([(1.5, "a.png"), (3.0, "b.png")], o.Screenshots);
@@ -45,7 +45,9 @@ public sealed class LaunchOptionsTests
     public void No_flags_give_the_defaults()
     {
         Assert.True(LaunchOptions.TryParse([], out var o, out _));
-        Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
+        Assert.Null(o.Window);
+        Assert.False(o.Quiet || o.Verbose);
+        Assert.True(LaunchOptions.TryParse(["--verbose"], out var v, out _) && v.Verbose);
         Assert.Null(o.QuitAfter);
         Assert.Null(o.Seed);
         Assert.Null(o.Course);
@@ -72,6 +74,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless", "--headless needs --autoplay or --quit-after")]
     [InlineData("--headless --stats", "--headless needs --autoplay or --quit-after")]
     [InlineData("--data-dir --quiet", "--data-dir needs")]
+    [InlineData("--quiet --verbose", "--quiet and --verbose")]
     [InlineData("--headless --screenshot-at 1 a.png", "--screenshot-at needs the window")]
     [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
     [InlineData("--autoplay-relay", "--autoplay-relay needs --autoplay")]

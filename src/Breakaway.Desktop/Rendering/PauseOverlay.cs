@@ -26,10 +26,10 @@ internal sealed class PauseOverlay(PauseMenu menu) : IScreenLayer
         for (var i = 0; i < menu.Buttons.Count; i++)
         {
             var (position, size) = PauseMenu.Button(i, view);
-            var (choice, label) = menu.Buttons[i];
+            var choice = menu.Buttons[i].Choice;
             var down = menu.Pressed == choice && menu.ChoiceAt(Pointer, view) == choice;
             canvas.Panel(position, size, size.Y * 0.5f, down ? ButtonPressed : ButtonColour);
-            canvas.TextCentred(label, position + size * 0.5f, size.Y * 0.5f, Colour.White);
+            canvas.TextCentred(menu.Label(i), position + size * 0.5f, size.Y * 0.5f, Colour.White);
         }
     }
 }

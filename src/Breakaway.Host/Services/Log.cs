@@ -1,7 +1,7 @@
 namespace Breakaway.Host.Services;
 
 /// <summary>
-/// The runtime's debug log: plain lines handed to every sink (stderr unless --quiet, memory in tests).
+/// The runtime's debug log: plain lines handed to every sink (the log file, stderr with --verbose, memory in tests).
 /// The program hands in its standard error; a log made without one reaches its sinks only.
 /// </summary>
 public sealed class Log(Action<string>? standardError = null)
@@ -26,7 +26,7 @@ public sealed class Log(Action<string>? standardError = null)
         foreach (var sink in sinks) sink(line);
     }
 
-    /// <summary>A problem the player must hear about (lost saves, bad files): always reaches stderr, even with --quiet.</summary>
+    /// <summary>A problem the player must hear about (lost saves, bad files): always reaches stderr, with or without --verbose.</summary>
     public void Warn(string line)
     {
         Write(line);

@@ -11,8 +11,11 @@ public static class GameProcess
 
     public static string Binary => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Breakaway.exe" : "Breakaway");
 
-    /// <summary>Shell line for the scripts: waits for the game's window and keeps its id in <c>$window</c>.</summary>
-    public const string FindWindow = "window=$(xdotool search --sync --name '^Breakaway$' | head -1)";
+    /// <summary>
+    /// Shell line for the scripts: waits for the game's window and keeps its id in <c>$window</c>. The window
+    /// is made hidden and shown once it has its size and place, so only a shown one is looked for.
+    /// </summary>
+    public const string FindWindow = "window=$(xdotool search --sync --onlyvisible --name '^Breakaway$' | head -1)";
 
     /// <summary>
     /// Shell line: a real click in <c>$window</c> at a point, held for <paramref name="hold"/> seconds, since
@@ -61,11 +64,11 @@ public static class GameProcess
         return Execute(start, timeoutSeconds);
     }
 
-    /// <summary>A shell script under its own virtual X server; $GAME in the script is the game's path.</summary>
-    public static Result UnderXvfb(string script, int timeoutSeconds = 40)
+    /// <summary>A shell script under its own virtual X server (of <paramref name="screen"/>); $GAME in the script is the game's path.</summary>
+    public static Result UnderXvfb(string script, int timeoutSeconds = 40, string screen = XvfbScreen)
     {
         var start = new ProcessStartInfo("xvfb-run");
-        foreach (var a in (string[])["-a", "-s", XvfbScreen, "bash", "-c", script]) start.ArgumentList.Add(a);
+        foreach (var a in (string[])["-a", "-s", screen, "bash", "-c", script]) start.ArgumentList.Add(a);
         start.Environment["GAME"] = Binary;
         return Execute(start, timeoutSeconds);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Breakaway.Host.Services;
 
 namespace Breakaway.Tests.Desktop;
 
@@ -64,12 +65,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_sample_scene_the_game_opens_on_the_launch_scene_and_waits_for_consent()
+    public void Without_the_sample_scene_the_game_opens_on_the_launch_scene_and_waits_for_consent_saying_so_in_its_log_file_only()
     {
         var run = GameProcess.Run(["--headless", "--data-dir", folder, "--quit-after", "2"], WithoutDisplay);
         Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Contains($"Scene \"{Breakaway.Scenes.SceneCatalog.First}\" loaded", run.Errors);
-        Assert.DoesNotContain("Scene \"MainGame\" loaded", run.Errors);
+        var log = File.ReadAllText(Path.Combine(folder, LogFile.FileName));
+        Assert.Contains($"Scene \"{Breakaway.Scenes.SceneCatalog.First}\" loaded", log);
+        Assert.DoesNotContain("Scene \"MainGame\" loaded", log);
+        Assert.Equal("", run.Errors);
+
+        var verbose = GameProcess.Run(["--headless", "--verbose", "--data-dir", folder, "--quit-after", "0.2"], WithoutDisplay);
+        Assert.Contains($"Scene \"{Breakaway.Scenes.SceneCatalog.First}\" loaded", verbose.Errors);
         Assert.True(File.Exists(Path.Combine(folder, "prefs.json")), "the first launch stores the consent key");
     }
 

@@ -16,6 +16,7 @@ public sealed class PauseMenuTests
     [Theory]
     [InlineData(PauseChoice.Resume)]
     [InlineData(PauseChoice.Restart)]
+    [InlineData(PauseChoice.Sound)]
     [InlineData(PauseChoice.Quit)]
     public void A_press_and_release_on_a_button_chooses_it(PauseChoice choice)
     {
@@ -43,13 +44,13 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
-    public void Without_a_run_to_restart_the_menu_offers_resume_and_quit_only()
+    public void Without_a_run_to_restart_the_menu_offers_resume_sound_and_quit_only()
     {
         var menu = new PauseMenu();
         menu.Open(offerRestart: false);
 
-        Assert.Equal([PauseChoice.Resume, PauseChoice.Quit], menu.Buttons.Select(b => b.Choice));
-        var (p, s) = PauseMenu.Button(1, View);
+        Assert.Equal([PauseChoice.Resume, PauseChoice.Sound, PauseChoice.Quit], menu.Buttons.Select(b => b.Choice));
+        var (p, s) = PauseMenu.Button(2, View);
         var at = p + s * 0.5f;
         menu.TrackPointer(at, down: true, up: false, View);
         Assert.Equal(PauseChoice.Quit, menu.TrackPointer(at, down: false, up: true, View));
@@ -68,5 +69,17 @@ public sealed class PauseMenuTests
                 if (i > 0) Assert.True(p.Y > PauseMenu.Button(i - 1, view).Position.Y + s.Y, $"button {i} overlaps the one above in {view}");
             }
         }
+    }
+
+    [Fact]
+    public void The_sound_button_says_what_a_press_will_do()
+    {
+        var menu = new PauseMenu();
+        menu.Open();
+        var sound = Array.FindIndex(PauseMenu.All, b => b.Choice == PauseChoice.Sound);
+        Assert.Equal("Sound off", menu.Label(sound));
+        menu.SoundOff = true;
+        Assert.Equal("Sound on", menu.Label(sound));
+        Assert.Equal("Resume", menu.Label(0));
     }
 }

@@ -86,7 +86,7 @@ public sealed class UiWindowTests : IDisposable
         var button = at["Button"];
         var tap = button.Centre;
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --demo-host --data-dir '{folder}' --screenshot-at 1.0 '{before}' --screenshot-at 2.75 '{held}' --screenshot-at 4.5 '{after}' --quit-after 4.7 &
+            "$GAME" --window 540x960 --verbose --demo-host --data-dir '{folder}' --screenshot-at 1.0 '{before}' --screenshot-at 2.75 '{held}' --screenshot-at 4.5 '{after}' --quit-after 4.7 &
             game=$!
             {GameProcess.FindWindow}
             sleep 2

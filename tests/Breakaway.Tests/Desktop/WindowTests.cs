@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
     public void Sample_scene_shows_sky_3d_sprite_and_overlay_where_each_belongs()
     {
         var shot = Path.Combine(folder, "layers.png");
-        var run = GameProcess.UnderXvfb($"\"$GAME\" --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.5 '{shot}' --quit-after 1.7");
+        var run = GameProcess.UnderXvfb($"\"$GAME\" --window 540x960 --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.5 '{shot}' --quit-after 1.7");
         Assert.True(run.ExitCode == 0, run.Errors);
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
@@ -52,7 +52,7 @@ public sealed class WindowTests : IDisposable
     public void A_skinned_model_is_drawn_in_the_pose_each_renderer_asks_for()
     {
         var shot = Path.Combine(folder, "banners.png");
-        var run = GameProcess.UnderXvfb($"\"$GAME\" --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.4");
+        var run = GameProcess.UnderXvfb($"\"$GAME\" --window 540x960 --demo-host --quiet --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.4");
         Assert.True(run.ExitCode == 0, run.Errors);
         var image = PngImage.Load(shot);
 
@@ -69,7 +69,7 @@ public sealed class WindowTests : IDisposable
     {
         var shot = Path.Combine(folder, "resized.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --demo-host --quiet --data-dir '{folder}' --screenshot-at 2.5 '{shot}' --quit-after 2.7 &
+            "$GAME" --window 540x960 --demo-host --quiet --data-dir '{folder}' --screenshot-at 2.5 '{shot}' --quit-after 2.7 &
             game=$!
             {GameProcess.FindWindow}
             xdotool windowsize "$window" 960 960
@@ -113,7 +113,7 @@ public sealed class WindowTests : IDisposable
     {
         var restart = ButtonCentre(PauseChoice.Restart);
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --demo-host --data-dir '{folder}' --quit-after 6 &
+            "$GAME" --window 540x960 --verbose --demo-host --data-dir '{folder}' --quit-after 6 &
             game=$!
             {GameProcess.FindWindow}
             sleep 2
@@ -135,7 +135,7 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "breakaway-001.png"), "an earlier shot");
         var run = GameProcess.UnderXvfb($"""
             cd '{folder}'
-            "$GAME" --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
+            "$GAME" --window 540x960 --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
             game=$!
             {GameProcess.FindWindow}
             sleep 2

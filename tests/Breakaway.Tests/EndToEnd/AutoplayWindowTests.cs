@@ -38,7 +38,7 @@ public sealed class AutoplayWindowTests : IDisposable
         var before = Path.Combine(folder, "running1.png");
         var after = Path.Combine(folder, "running2.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --autoplay --data-dir '{folder}' --screenshot-at 4.6 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3
+            "$GAME" --window 540x960 --autoplay --data-dir '{folder}' --screenshot-at 4.6 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
 
@@ -82,7 +82,7 @@ public sealed class AutoplayWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
 

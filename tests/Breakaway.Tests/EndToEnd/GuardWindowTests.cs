@@ -102,7 +102,7 @@ public sealed class GuardWindowTests : IDisposable
         var flags = string.Join(' ', times.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);

@@ -56,7 +56,7 @@ public sealed class MiniGameWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --course {Course} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --course {Course} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);

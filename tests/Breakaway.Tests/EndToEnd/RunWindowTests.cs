@@ -72,7 +72,7 @@ public sealed class RunWindowTests : IDisposable
         var retry = failed + 0.8;
         var again = retry + 1.5;
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --quiet --seed {Seed} --data-dir '{folder}' --screenshot-at {S(open)} '{shots.Open}' --screenshot-at {S(failed)} '{shots.Failed}' --screenshot-at {S(again)} '{shots.Again}' --quit-after {S(again + 0.4)} &
+            "$GAME" --window 540x960 --quiet --seed {Seed} --data-dir '{folder}' --screenshot-at {S(open)} '{shots.Open}' --screenshot-at {S(failed)} '{shots.Failed}' --screenshot-at {S(again)} '{shots.Again}' --quit-after {S(again + 0.4)} &
             game=$!
             {GameProcess.FindWindow}
             sleep {S(click)}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Breakaway.Host.Services;
 using Breakaway.Host.UI;
 using Breakaway.Tests.Desktop;
 
@@ -52,7 +53,7 @@ public sealed class MainGameWindowTests : IDisposable
         // Consent was given on an earlier launch, so the title screen hands over to the run after a second.
         File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"GdprDone\": 1}");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
+            "$GAME" --window 540x960 --quiet --data-dir '{folder}' --screenshot-at 2.5 '{before}' --screenshot-at 5 '{after}' --quit-after 5.3 &
             game=$!
             {GameProcess.FindWindow}
             sleep 3
@@ -74,5 +75,31 @@ public sealed class MainGameWindowTests : IDisposable
         // The camera trails him, so he is still in the middle of the view, well ahead of where he started.
         Assert.True(OrangeNear(running, runner, 24), $"runner not in view near {runner}");
         Assert.True(File.Exists(Path.Combine(folder, "prefs.json")));
+    }
+
+    [WindowFact("xdotool")]
+    public void A_click_with_no_hold_at_all_on_the_start_pill_starts_the_run()
+    {
+        var (_, tap, _) = Layout();
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"GdprDone\": 1}");
+        var log = Path.Combine(folder, LogFile.FileName);
+        // xdotool's click presses and releases at once: both land between two frames. The run's first
+        // obstacle opens a mini-game a few seconds in, which only a started run reaches.
+        var run = GameProcess.UnderXvfb($"""
+            "$GAME" --window 540x960 --data-dir '{folder}' --quit-after 30 &
+            game=$!
+            {GameProcess.FindWindow}
+            for i in $(seq 200); do grep -q 'Scene "MainGame" loaded' '{log}' && break; sleep 0.1; done
+            sleep 0.5
+            xdotool mousemove --window "$window" {(int)tap.X} {(int)tap.Y} click 1
+            for i in $(seq 200); do grep -q 'Minigame started' '{log}' && break; sleep 0.1; done
+            kill "$game"
+            wait "$game"
+            """, timeoutSeconds: 60);
+
+        var lines = File.ReadAllText(log);
+        Assert.True(lines.Contains("Scene \"MainGame\" loaded", StringComparison.Ordinal), $"the game scene never loaded:\n{lines}\n{run.Errors}");
+        Assert.DoesNotContain("No XInput2", lines, StringComparison.Ordinal);
+        Assert.True(lines.Contains("Minigame started", StringComparison.Ordinal), $"the run did not start after the click:\n{lines}\n{run.Errors}");
     }
 }

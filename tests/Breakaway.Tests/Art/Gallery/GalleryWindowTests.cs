@@ -18,7 +18,7 @@ public sealed class GalleryWindowTests : IDisposable
         var prisoner = Path.Combine(folder, "prisoner.png");
         var guard = Path.Combine(folder, "guard.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --gallery --data-dir '{folder}' --screenshot-at 1.5 '{prisoner}' --screenshot-at 5 '{guard}' --quit-after 5.3 &
+            "$GAME" --window 540x960 --verbose --gallery --data-dir '{folder}' --screenshot-at 1.5 '{prisoner}' --screenshot-at 5 '{guard}' --quit-after 5.3 &
             game=$!
             {GameProcess.FindWindow}
             xdotool windowfocus "$window"

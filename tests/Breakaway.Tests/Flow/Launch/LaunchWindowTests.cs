@@ -31,7 +31,7 @@ public sealed class LaunchWindowTests : IDisposable
         string[] asking = [Path.Combine(folder, "asking1.png"), Path.Combine(folder, "asking2.png")];
         var playing = Path.Combine(folder, "playing.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 1.3 '{asking[0]}' --screenshot-at 1.9 '{asking[1]}' --screenshot-at 5 '{playing}' --quit-after 5.3 &
+            "$GAME" --window 540x960 --verbose --data-dir '{folder}' --screenshot-at 1.3 '{asking[0]}' --screenshot-at 1.9 '{asking[1]}' --screenshot-at 5 '{playing}' --quit-after 5.3 &
             game=$!
             {GameProcess.FindWindow}
             sleep 2.2
@@ -61,7 +61,7 @@ public sealed class LaunchWindowTests : IDisposable
         var (card, _, _) = ConsentLayout();
         var title = Path.Combine(folder, "title.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 0.4 '{title}' --quit-after 2.5
+            "$GAME" --window 540x960 --verbose --data-dir '{folder}' --screenshot-at 0.4 '{title}' --quit-after 2.5
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
 
@@ -80,7 +80,7 @@ public sealed class LaunchWindowTests : IDisposable
         File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), "{\"LevelNo\": 9, \"Tot");
         var shot = Path.Combine(folder, "notice.png");
         var run = GameProcess.UnderXvfb($"""
-            "$GAME" --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.6
+            "$GAME" --window 540x960 --data-dir '{folder}' --screenshot-at 1.2 '{shot}' --quit-after 1.6
             """);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Single(Directory.GetFiles(folder, PreferencesStore.FileName + ".corrupt-*"));

@@ -38,7 +38,7 @@ public sealed class CandyMatchWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {Plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {Plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 90);
         Assert.True(run.ExitCode == 0, run.Errors);
 

@@ -44,7 +44,7 @@ public sealed class ShapesWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --course {ShapesCourse.Plan} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --course {ShapesCourse.Plan} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);

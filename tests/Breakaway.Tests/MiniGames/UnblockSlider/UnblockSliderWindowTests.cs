@@ -35,7 +35,7 @@ public sealed class UnblockSliderWindowTests : IDisposable
         var flags = string.Join(' ', shots.Select(s => string.Create(CultureInfo.InvariantCulture, $"--screenshot-at {s.At:0.00} '{s.File}'")));
         var run = GameProcess.UnderXvfb($"""
             set -o pipefail
-            "$GAME" --autoplay --autoplay-relay --levels 1 --course {Course} --seed {Seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --course {Course} --seed {Seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
             """, timeoutSeconds: 58);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);

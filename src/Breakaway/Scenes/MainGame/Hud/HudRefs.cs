@@ -12,4 +12,5 @@ public sealed record HudRefs(
     UiButton DoubleButton,
     UiButton NextButton,
     UiButton RetryButton,
-    UiButton RestartButton);
+    UiButton RestartButton,
+    UiButton SoundButton);

@@ -5,8 +5,9 @@ using Breakaway.Host.UI;
 namespace Breakaway.Scenes.MainGame.Hud;
 
 /// <summary>
-/// The HUD canvas in drawing order: the top bar, the countdown, the start panel (with the tile board's button), then the two result
-/// dialogs over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
+/// The HUD canvas in drawing order: the top bar, the countdown, the start panel (with the tile board's button), the
+/// sound button (over the start panel, so the sound can be turned off before the run), then the two result dialogs
+/// over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
 /// result dialog lifts it to 10; the countdown has a canvas of its own at 9, over the mini-game it times.
 /// </summary>
 public static class HudSetup
@@ -24,12 +25,13 @@ public static class HudSetup
         hud.timer = CountdownBar.Build(scene, canvas.Owner);
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
         var board = BoardButton.Build(scene, hud);
+        var sound = SoundButton.Build(scene, canvas.Owner);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
         var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);
 
         var effects = HudAudio.Build(scene, canvas.Owner);
         var sounds = HudArt.Sounds;
-        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart, board);
+        HudAudio.Taps(effects, sounds.Tap, start, next, retry, restart, board, sound);
         HudAudio.Taps(effects, sounds.Coin, doubleCoins);
         var countUp = hud.uiElements.completionCoinText!.Owner.AddComponent<CoinCountUp>();
         countUp.label = hud.uiElements.completionCoinText;
@@ -38,6 +40,6 @@ public static class HudSetup
         next.AddClick(countUp.Finish);
         HudAudio.OnShow(hud.uiElements.gameCompleteDialog!, effects, sounds.WinJingle);
         HudAudio.OnShow(hud.uiElements.gameFailDialog!.GetComponent<CaptureBeat>()!.card!, effects, sounds.LoseSting);
-        return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart);
+        return new HudRefs(hud, canvas, progress, start, doubleCoins, next, retry, restart, sound);
     }
 }

@@ -1,0 +1,4 @@
+namespace Breakaway.Desktop;
+
+/// <summary>What the player set in the window and finds again at the next launch: its size (out of fullscreen), fullscreen, and sound off.</summary>
+public readonly record struct WindowState(int Width, int Height, bool Fullscreen, bool Muted);
