@@ -13,7 +13,7 @@ namespace Breakaway.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class KilledRunTests : IDisposable
 {
-    private const int Kills = 20;
+    private const int Kills = 12;
     private const int StartPatches = Breakaway.Scenes.MainGame.Course.StartPatches.Count;
 
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-kills-").FullName;
@@ -32,11 +32,15 @@ public sealed class KilledRunTests : IDisposable
             foreach (var a in (string[])["--autoplay", "--headless", "--quiet", "--data-dir", folder, "--seed", kill.ToString(System.Globalization.CultureInfo.InvariantCulture)])
                 start.ArgumentList.Add(a);
             using var game = Process.Start(start)!;
-            game.OutputDataReceived += (_, _) => { };
+            using var played = new ManualResetEventSlim();
+            game.OutputDataReceived += (_, line) => { if (line.Data?.StartsWith("level ", StringComparison.Ordinal) == true) played.Set(); };
             game.ErrorDataReceived += (_, _) => { };
             game.BeginOutputReadLine();
             game.BeginErrorReadLine();
-            Thread.Sleep(random.Next(600, 2600));
+            // Once a level has ended the game is deep in play, however slowly the machine started it; the kill
+            // then lands anywhere in the next one or two levels, their advances included.
+            Assert.True(played.Wait(TimeSpan.FromSeconds(60)), $"run {kill} finished no level within a minute");
+            Thread.Sleep(random.Next(0, 1500));
             game.Kill();
             game.WaitForExit();
 
@@ -51,7 +55,7 @@ public sealed class KilledRunTests : IDisposable
             Assert.True(level >= highest, $"kill {kill}: the level went back from {highest} to {level}");
             highest = level;
         }
-        Assert.True(highest > 3, $"only {highest - 1} levels were advanced over {Kills} runs: the test did not exercise the advance");
+        Assert.True(highest > Kills / 2, $"only {highest - 1} levels were advanced over {Kills} runs: the test did not exercise the advance");
     }
 
     private Dictionary<string, int> Stored()
