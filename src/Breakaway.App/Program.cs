@@ -5,6 +5,7 @@ using Breakaway.App.Gallery;
 using Breakaway.Autoplay;
 using Breakaway.Course;
 using Breakaway.Desktop;
+using Breakaway.Desktop.Ui.Text;
 using Breakaway.Flow;
 using Breakaway.Host.Loop;
 using Breakaway.Host.Physics3D;
@@ -35,6 +36,8 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return 2;
         }
+        // Read from the cache (or made) while the rest of the launch and the window's opening go on.
+        var labelFonts = options.Headless ? null : SdfFontMaking.Start(AssetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
 
         DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning);
         if (!options.DemoHost && AssetCheck.Problem() is { } badAsset)
@@ -65,7 +68,7 @@ public static class Program
         if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay);
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, labelFonts!, bot is null || options.AutoplayRelay);
         return bot is { Stuck: true } ? 1 : status;
     }
 
@@ -96,7 +99,7 @@ public static class Program
         });
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, SdfFontMaking labelFonts, bool realPointer)
     {
         WarmUpCode();
         var window = new DesktopWindow(runtime, new WindowSettings
@@ -110,6 +113,7 @@ public static class Program
             Stats = options.Stats,
             Quiet = options.Quiet,
             RealPointer = realPointer,
+            LabelFonts = labelFonts,
         }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
         if (options.DemoHost)
         {

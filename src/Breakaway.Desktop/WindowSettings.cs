@@ -1,3 +1,5 @@
+using Breakaway.Desktop.Ui.Text;
+
 namespace Breakaway.Desktop;
 
 /// <summary>How the window is opened and when it takes pictures or stops, from the command line.</summary>
@@ -16,6 +18,9 @@ public sealed class WindowSettings
     public double? QuitAfter { get; init; }
     public bool Stats { get; init; }
     public bool Quiet { get; init; }
+
+    /// <summary>The label fonts, when they were started before the window (they are started with it otherwise).</summary>
+    public SdfFontMaking? LabelFonts { get; init; }
 
     /// <summary>False when something else feeds the game's pointer between frames (the play bot); the mouse is then ignored.</summary>
     public bool RealPointer { get; init; } = true;
