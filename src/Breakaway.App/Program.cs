@@ -101,7 +101,6 @@ public static class Program
 
     private static int RunWindow(Runtime runtime, LaunchOptions options, SdfFontMaking labelFonts, bool realPointer)
     {
-        WarmUpCode();
         var window = new DesktopWindow(runtime, new WindowSettings
         {
             Width = options.WindowWidth,
@@ -114,6 +113,7 @@ public static class Program
             Quiet = options.Quiet,
             RealPointer = realPointer,
             LabelFonts = labelFonts,
+            AfterFirstFrame = WarmUpCode,
         }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
         if (options.DemoHost)
         {
@@ -135,7 +135,7 @@ public static class Program
         return 0;
     }
 
-    // While the title screen shows: the run's art is made and the code compiled, so the first level starts
+    // Once the title screen shows (so it does not compete with the first frame): the run's art is made and the code compiled, so the first level starts
     // without a stall. The physics engine comes in through the runtime, so it is found among its references.
     private static void WarmUpCode()
     {

@@ -96,6 +96,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             Raylib.EndDrawing();
             if (takeShot) ForgetRaylibsOwnShot();
             stats.FrameEnded();
+            if (stats.Frames == 1) settings.AfterFirstFrame?.Invoke();
 
             if (settings.QuitAfter is { } limit && elapsed >= limit) break;
         }

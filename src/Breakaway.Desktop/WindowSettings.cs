@@ -22,6 +22,9 @@ public sealed class WindowSettings
     /// <summary>The label fonts, when they were started before the window (they are started with it otherwise).</summary>
     public SdfFontMaking? LabelFonts { get; init; }
 
+    /// <summary>Run once the first picture is shown: background work that must not slow the first frame starts here.</summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>False when something else feeds the game's pointer between frames (the play bot); the mouse is then ignored.</summary>
     public bool RealPointer { get; init; } = true;
 }
