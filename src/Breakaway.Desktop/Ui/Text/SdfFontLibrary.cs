@@ -25,16 +25,16 @@ internal sealed class SdfFontLibrary : IDisposable
     public SdfFont? For(string role)
     {
         if (ready.TryGetValue(role, out var font)) return font;
-        if (!making.TryWait(role, out var made))
+        if (!making.TryTake(role, out var made))
         {
             log.Warn($"Labels ask for the font role \"{role}\", which the window does not know; they are drawn in the body font.");
             return ready[role] = For(UiFonts.Body);
         }
-        var (data, problem, notes) = made;
+        var (data, mipmapped, levels, problem, notes) = made;
         foreach (var note in notes) log.Write(note);
-        if (data is not null)
+        if (data is not null && mipmapped is not null)
         {
-            font = new SdfFont(data);
+            font = new SdfFont(data, mipmapped, levels);
             uploaded.Add(font);
             return ready[role] = font;
         }

@@ -20,11 +20,14 @@ public sealed class SdfFontMaking
     /// <summary>Starts every role's font from the files under <paramref name="assetRoot"/>.</summary>
     public static SdfFontMaking Start(string assetRoot, SdfFontCache cache) => new(assetRoot, cache);
 
-    /// <summary>The font of a role, waited for; false for a role the window does not know.</summary>
-    internal bool TryWait(string role, out MadeFont made)
+    /// <summary>
+    /// The font of a role, waited for and handed over once (the atlas levels are not kept here after the
+    /// upload); false for a role the window does not know or one already taken.
+    /// </summary>
+    internal bool TryTake(string role, out MadeFont made)
     {
         made = default;
-        if (!making.TryGetValue(role, out var task)) return false;
+        if (!making.Remove(role, out var task)) return false;
         made = task.GetAwaiter().GetResult();
         return true;
     }
@@ -34,11 +37,13 @@ public sealed class SdfFontMaking
         var notes = new List<string>();
         try
         {
-            return new MadeFont(cache.Load(path, notes), null, notes);
+            var font = cache.Load(path, notes);
+            var mipmapped = MipChain.Of(font.Atlas, font.AtlasWidth, font.AtlasHeight, out var levels);
+            return new MadeFont(font, mipmapped, levels, null, notes);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            return new MadeFont(null, e.Message, notes);
+            return new MadeFont(null, null, 0, e.Message, notes);
         }
     }
 }
