@@ -5,6 +5,7 @@ using Breakaway.App.Gallery;
 using Breakaway.Autoplay;
 using Breakaway.Course;
 using Breakaway.Desktop;
+using Breakaway.Desktop.Ui.Text;
 using Breakaway.Flow;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
@@ -36,6 +37,8 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return 2;
         }
+        // Read from the cache (or made) while the rest of the launch and the window's opening go on.
+        var labelFonts = options.Headless ? null : SdfFontMaking.Start(AssetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
 
         DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning);
         if (!options.DemoHost && AssetCheck.Problem() is { } badAsset)
@@ -71,7 +74,7 @@ public static class Program
         if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, bot is null || options.AutoplayRelay, remembered, heldElsewhere ? null : windowFile);
+        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, labelFonts!, bot is null || options.AutoplayRelay, remembered, heldElsewhere ? null : windowFile);
         return bot is { Stuck: true } ? 1 : status;
     }
 
@@ -103,9 +106,8 @@ public static class Program
         });
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, bool realPointer, WindowState? remembered, WindowFile? keep)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, SdfFontMaking labelFonts, bool realPointer, WindowState? remembered, WindowFile? keep)
     {
-        WarmUpCode();
         var window = new DesktopWindow(runtime, new WindowSettings
         {
             Size = options.Window,
@@ -117,6 +119,8 @@ public static class Program
             QuitAfter = options.QuitAfter,
             Stats = options.Stats,
             RealPointer = realPointer,
+            LabelFonts = labelFonts,
+            AfterFirstFrame = WarmUpCode,
         }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
         if (options.DemoHost)
         {
@@ -138,7 +142,7 @@ public static class Program
         return 0;
     }
 
-    // While the title screen shows: the run's art is made and the code compiled, so the first level starts
+    // Once the title screen shows (so it does not compete with the first frame): the run's art is made and the code compiled, so the first level starts
     // without a stall. The physics engine comes in through the runtime, so it is found among its references.
     private static void WarmUpCode()
     {

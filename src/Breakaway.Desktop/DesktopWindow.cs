@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Breakaway.Desktop.Audio;
 using Breakaway.Desktop.Input;
 using Breakaway.Desktop.Rendering;
+using Breakaway.Desktop.Ui.Text;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
 using Raylib_cs;
@@ -57,7 +58,8 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
 
         var audio = AudioOutput.Open(log);
         var renderer = new FrameRenderer(log, assetRoot);
-        var host = new HostPresentation(runtime, assetRoot, audio);
+        var labelFonts = settings.LabelFonts ?? SdfFontMaking.Start(assetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
+        var host = new HostPresentation(runtime, labelFonts, audio);
         renderer.WorldLayers.Add(host.Particles);
         renderer.ScreenLayers.Add(host.SpriteParticles);
         renderer.ScreenLayers.AddRange(screenLayers);
@@ -115,6 +117,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             Raylib.EndDrawing();
             if (takeShot) ForgetRaylibsOwnShot();
             stats.FrameEnded();
+            if (stats.Frames == 1) settings.AfterFirstFrame?.Invoke();
 
             if (settings.QuitAfter is { } limit && elapsed >= limit) break;
         }

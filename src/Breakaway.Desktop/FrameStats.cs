@@ -25,6 +25,8 @@ public sealed class FrameStats
     private double updateMs;
     private double submitMs;
     private double endDrawingMs;
+    private double firstFrameMs;
+    private double firstFrameCpuSeconds;
 
     public long Frames => frames;
 
@@ -47,6 +49,7 @@ public sealed class FrameStats
     {
         var now = Stopwatch.GetTimestamp();
         frames++;
+        if (frames == 1) FirstFrameEnded();
         if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         if (frames > WarmUpFrames && count < samples.Length)
         {
@@ -57,6 +60,14 @@ public sealed class FrameStats
         }
         last = now;
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    // Process start to the first picture, as the player waits for it, and the CPU the launch spent by then.
+    private void FirstFrameEnded()
+    {
+        using var self = Process.GetCurrentProcess();
+        firstFrameMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        firstFrameCpuSeconds = self.TotalProcessorTime.TotalSeconds;
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>
@@ -87,8 +98,17 @@ public sealed class FrameStats
         Line("submit_ms_avg", count == 0 ? 0 : submitMs / count, "ms");
         Line("enddrawing_ms_avg", count == 0 ? 0 : endDrawingMs / count, "ms");
         Line("managed_alloc_per_frame", measured == 0 ? 0 : (allocatedAtEnd - allocatedAtWarmUp) / (double)measured, "bytes");
+        Line("startup_to_first_frame_ms", firstFrameMs, "ms");
+        Line("cpu_s_at_first_frame", firstFrameCpuSeconds, "s");
         using var self = Process.GetCurrentProcess();
+        Line("cpu_s_total", self.TotalProcessorTime.TotalSeconds, "s");
         Line("peak_working_set_mb", self.PeakWorkingSet64 / 1048576.0, "MiB");
+        Line("working_set_mb", self.WorkingSet64 / 1048576.0, "MiB");
+        var heap = GC.GetGCMemoryInfo();
+        Line("managed_heap_mb", heap.HeapSizeBytes / 1048576.0, "MiB");
+        Line("managed_committed_mb", heap.TotalCommittedBytes / 1048576.0, "MiB");
+        Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "count");
+        Line("jit_il_kib", System.Runtime.JitInfo.GetCompiledILBytes() / 1024.0, "KiB");
         return text.ToString();
     }
 }

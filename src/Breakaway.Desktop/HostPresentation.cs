@@ -2,6 +2,7 @@ using Breakaway.Desktop.Audio;
 using Breakaway.Desktop.Effects;
 using Breakaway.Desktop.Rendering;
 using Breakaway.Desktop.Ui;
+using Breakaway.Desktop.Ui.Text;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
 
@@ -18,11 +19,11 @@ internal sealed class HostPresentation : IDisposable
     private readonly TextureCache textures;
     private readonly AudioPlayback? playback;
 
-    public HostPresentation(Runtime runtime, string assetRoot, AudioOutput device)
+    public HostPresentation(Runtime runtime, SdfFontMaking labelFonts, AudioOutput device)
     {
         this.runtime = runtime;
         textures = new TextureCache(runtime.Log);
-        Ui = new UiLayer(runtime, runtime.Log, assetRoot, textures);
+        Ui = new UiLayer(runtime, runtime.Log, labelFonts, textures);
         Particles = new ParticleLayer(runtime, textures);
         SpriteParticles = new SpriteParticleLayer(runtime, textures);
         if (device.Ready)

@@ -43,7 +43,7 @@ internal sealed class FrameRenderer : IDisposable
         var sky = world.SkyOf(render);
         // Clearing to the horizon colour and drawing only the bars and the sky above the horizon
         // saves the software rasteriser a whole-window fill each frame.
-        Raylib.ClearBackground(ScreenCanvas.ToColor(sky.Horizon));
+        ScreenClear.To(ScreenCanvas.ToColor(sky.Horizon));
         DrawBars(view);
         UseView(view);
         var size = view.Size;

@@ -24,12 +24,12 @@ public sealed class UiLayer : IScreenLayer, IDisposable
     private readonly LabelDrawer labels;
     private UiSystem? ui;
 
-    /// <summary>Needs the window open (it makes GL objects); the fonts start being made at once.</summary>
-    internal UiLayer(Runtime runtime, Log log, string assetRoot, TextureCache textures)
+    /// <summary>Needs the window open (it makes GL objects); the fonts come from <paramref name="labelFonts"/>.</summary>
+    internal UiLayer(Runtime runtime, Log log, SdfFontMaking labelFonts, TextureCache textures)
     {
         this.runtime = runtime;
         this.textures = textures;
-        fonts = new SdfFontLibrary(log, assetRoot);
+        fonts = new SdfFontLibrary(log, labelFonts);
         images = new ImageDrawer(quads, textures, corners);
         labels = new LabelDrawer(quads, fonts, Labels);
     }

@@ -82,7 +82,8 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((0, 0, 0), Rgb(image[100, 480]));
         Assert.Equal((0, 0, 0), Rgb(image[860, 480]));
         Assert.Equal((0, 0, 0), Rgb(image[209, 200]));
-        AssertColour(DemoPalette.SkyTop, image[480, 4], 16, "sky at the top of the view");
+        // Off the middle: the sample scene's bursts of discs fly up through the top of the view above the road.
+        AssertColour(DemoPalette.SkyTop, image[240, 4], 16, "sky at the top of the view");
         var badge = SpriteCamera.WorldToScreen(DemoScene.BadgeCentre, View) + new Vector2(210, 0);
         AssertColour(DemoPalette.Badge, image[(int)badge.X, (int)badge.Y], 6, "badge sprite moved with the view");
     }

@@ -11,7 +11,7 @@ public static class SdfFontBuilder
     public const int BaseSize = 64;
     public const int Spread = 8;
     public const int Oversample = 4;
-    private const int AtlasWidth = 1024;
+    public const int AtlasWidth = 1024;
 
     /// <summary>Printable ASCII, Latin-1 letters and the punctuation and symbols a game's texts use.</summary>
     public static readonly int[] Codepoints =
@@ -21,7 +21,10 @@ public static class SdfFontBuilder
     ];
 
     /// <summary>The font in <paramref name="path"/>; a missing or unreadable file is reported with its path.</summary>
-    public static SdfFontData Build(string path)
+    public static SdfFontData Build(string path) => Build(Path.GetFileNameWithoutExtension(path), ReadFontFile(path), path);
+
+    /// <summary>The bytes of a font file that passed <see cref="FontFileCheck"/>; otherwise why not, with its path.</summary>
+    public static byte[] ReadFontFile(string path)
     {
         byte[] file;
         try
@@ -33,6 +36,12 @@ public static class SdfFontBuilder
             throw new FileNotFoundException($"Font {path} could not be read: {e.Message}", path, e);
         }
         if (FontFileCheck.Problem(file) is { } problem) throw new InvalidDataException($"Font {path} cannot be read: {problem}.");
+        return file;
+    }
+
+    /// <summary>The font named <paramref name="name"/> from the checked bytes of the file at <paramref name="path"/>.</summary>
+    public static SdfFontData Build(string name, byte[] file, string path)
+    {
         var raster = Rasterise(file, path);
         var fields = new byte[raster.Length][];
         var sizes = new (int Width, int Height)[raster.Length];
@@ -55,7 +64,7 @@ public static class SdfFontBuilder
             for (var row = 0; row < h; row++) fields[i].AsSpan(row * w, w).CopyTo(atlas.AsSpan((y + row) * AtlasWidth + x, w));
             glyphs[i] = new SdfGlyph(r.Codepoint, r.Advance / Oversample, r.OffsetX / (float)Oversample - Spread, r.OffsetY / (float)Oversample - Spread, x, y, w, h);
         }
-        return new SdfFontData(Path.GetFileNameWithoutExtension(path), BaseSize, Spread, AtlasWidth, atlasHeight, atlas, glyphs);
+        return new SdfFontData(name, BaseSize, Spread, AtlasWidth, atlasHeight, atlas, glyphs);
     }
 
     private readonly record struct Raster(int Codepoint, float Advance, int OffsetX, int OffsetY, int Width, int Height, byte[]? Coverage);

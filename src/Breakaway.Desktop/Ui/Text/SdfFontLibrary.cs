@@ -4,41 +4,37 @@ using Breakaway.Host.UI;
 namespace Breakaway.Desktop.Ui.Text;
 
 /// <summary>
-/// The label fonts by role. Their fields are made on the thread pool as soon as the library exists and
-/// uploaded on first use. A font that cannot be made, or an unknown role, is reported once and drawn in
+/// The label fonts by role, as <see cref="SdfFontMaking"/> made them, uploaded on first use. A font that cannot be made, or an unknown role, is reported once and drawn in
 /// the body font; without the body font, in the first other label font there is, so instructions never
 /// vanish while any font is left; with none at all, text is not drawn.
 /// </summary>
 internal sealed class SdfFontLibrary : IDisposable
 {
     private readonly Log log;
-    private readonly Dictionary<string, Task<(SdfFontData? Font, string? Problem)>> making = [];
+    private readonly SdfFontMaking making;
     private readonly Dictionary<string, SdfFont?> ready = [];
     private readonly List<SdfFont> uploaded = [];
 
-    public SdfFontLibrary(Log log, string assetRoot)
+    public SdfFontLibrary(Log log, SdfFontMaking making)
     {
         this.log = log;
-        foreach (var role in UiFontFiles.Roles)
-        {
-            var path = Path.Combine(assetRoot, UiFontFiles.For(role)!);
-            making[role] = Task.Run(() => Make(path));
-        }
+        this.making = making;
     }
 
     /// <summary>The font for a role, waiting for it to be made the first time it is asked for.</summary>
     public SdfFont? For(string role)
     {
         if (ready.TryGetValue(role, out var font)) return font;
-        if (!making.TryGetValue(role, out var task))
+        if (!making.TryTake(role, out var made))
         {
             log.Warn($"Labels ask for the font role \"{role}\", which the window does not know; they are drawn in the body font.");
             return ready[role] = For(UiFonts.Body);
         }
-        var (data, problem) = task.GetAwaiter().GetResult();
-        if (data is not null)
+        var (data, mipmapped, levels, problem, notes) = made;
+        foreach (var note in notes) log.Write(note);
+        if (data is not null && mipmapped is not null)
         {
-            font = new SdfFont(data);
+            font = new SdfFont(data, mipmapped, levels);
             uploaded.Add(font);
             return ready[role] = font;
         }
@@ -62,17 +58,5 @@ internal sealed class SdfFontLibrary : IDisposable
         foreach (var font in uploaded) font.Dispose();
         uploaded.Clear();
         ready.Clear();
-    }
-
-    private static (SdfFontData?, string?) Make(string path)
-    {
-        try
-        {
-            return (SdfFontBuilder.Build(path), null);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            return (null, e.Message);
-        }
     }
 }
