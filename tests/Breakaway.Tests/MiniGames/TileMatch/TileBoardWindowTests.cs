@@ -65,7 +65,7 @@ public sealed class TileBoardWindowTests : IDisposable
         // slows the start, not the order of things.
         var run = GameProcess.UnderXvfb($"""
             cd '{folder}'
-            "$GAME" --window 540x960 --seed {Seed} --data-dir '{folder}' --quit-after 50 2> game.log &
+            "$GAME" --window 540x960 --verbose --seed {Seed} --data-dir '{folder}' --quit-after 50 2> game.log &
             game=$!
             {GameProcess.FindWindow}
             until grep -q 'Scene "MainGame" loaded' game.log; do sleep 0.1; done
