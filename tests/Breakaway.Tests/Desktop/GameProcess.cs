@@ -53,6 +53,21 @@ public static class GameProcess
         done
         """;
 
+    /// <summary>
+    /// The bot plays one seeded level in a 540×960 window under Xvfb (on <paramref name="course"/> when given), each of
+    /// its moves relayed to xdotool on the X pointer, with a screenshot at each of <paramref name="shots"/>.
+    /// </summary>
+    public static Result RelayedLevel(int seed, string? course, string? dataDir, IEnumerable<(double At, string File)> shots, int timeoutSeconds)
+    {
+        var flags = string.Join(' ', shots.Select(s => string.Create(CultureInfo.InvariantCulture, $"--screenshot-at {s.At:0.00} '{s.File}'")));
+        var plan = course is null ? "" : $" --course {course}";
+        var data = dataDir is null ? "" : $" --data-dir '{dataDir}'";
+        return UnderXvfb($"""
+            set -o pipefail
+            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {seed}{plan} --quiet{data} {flags} | {RelayToPointer}
+            """, timeoutSeconds);
+    }
+
     public sealed record Result(int ExitCode, string Output, string Errors, TimeSpan Took);
 
     /// <summary>The game with <paramref name="args"/>, directly (no X server).</summary>

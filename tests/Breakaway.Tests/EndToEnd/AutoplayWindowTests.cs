@@ -79,11 +79,7 @@ public sealed class AutoplayWindowTests : IDisposable
         // so the card comes later than headless: shots are taken each second well past it, and the bot quits
         // a few seconds after the card shows, so the last shot taken is of the card.
         var shots = Enumerable.Range(-4, 60).Select(k => (At: shows + k, File: Path.Combine(folder, $"shot{k + 4:00}.png"))).Where(s => s.At > 0).ToList();
-        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 150);
+        var run = GameProcess.RelayedLevel(seed, null, folder, shots, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         Assert.StartsWith("level 1: completed, coins ", run.Output);

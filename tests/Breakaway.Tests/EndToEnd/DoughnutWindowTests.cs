@@ -1,4 +1,3 @@
-using System.Globalization;
 using Breakaway.Art;
 using Breakaway.Course;
 using Breakaway.Host.UI;
@@ -38,11 +37,7 @@ public sealed class DoughnutWindowTests : IDisposable
         // Relayed taps come later than headless ones, so the shots cover a long stretch; the chase panel is up
         // for over a second, so some shots fall inside it.
         var shots = Enumerable.Range(0, 70).Select(k => (At: 8 + k * 0.4, File: Path.Combine(folder, $"shot{k:00}.png"))).ToList();
-        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {seed} --course {Plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 90);
+        var run = GameProcess.RelayedLevel(seed, Plan, folder, shots, timeoutSeconds: 90);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         Assert.StartsWith("level 1: completed, coins ", run.Output);

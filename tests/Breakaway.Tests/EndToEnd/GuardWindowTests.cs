@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Course.Patches.Guard;
@@ -99,11 +98,7 @@ public sealed class GuardWindowTests : IDisposable
     private List<PngImage> PlayInTheWindow(string plan, double opens)
     {
         var times = Enumerable.Range(0, 40).Select(k => (At: opens + 0.1 + k * 0.25, File: Path.Combine(folder, $"shot{k:00}.png"))).ToList();
-        var flags = string.Join(' ', times.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 150);
+        var run = GameProcess.RelayedLevel(Seed, plan, folder, times, timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);
         return [.. times.Where(s => File.Exists(s.File)).Select(s => PngImage.Load(s.File))];

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Course;
@@ -56,11 +55,7 @@ public sealed class MiniGameWindowTests : IDisposable
 
         // Relayed moves take a little longer than fed ones: shots from when each opens to a few seconds after.
         var shots = opens.SelectMany((o, i) => Enumerable.Range(1, 12).Select(k => (Open: i, At: o.At + k * 0.3, File: Path.Combine(folder, $"open{i}-{k:00}.png")))).ToList();
-        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --course {Course} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 150);
+        var run = GameProcess.RelayedLevel(Seed, Course, null, shots.Select(s => (s.At, s.File)), timeoutSeconds: 150);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);
 

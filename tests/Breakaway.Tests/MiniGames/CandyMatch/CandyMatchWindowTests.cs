@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Host.Rendering;
@@ -35,11 +34,7 @@ public sealed class CandyMatchWindowTests : IDisposable
         }
 
         var shots = Enumerable.Range(-4, 36).Select(k => (At: opens + k * 0.25, File: Path.Combine(folder, $"shot{k + 4:00}.png"))).ToList();
-        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --seed {Seed} --course {Plan} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 90);
+        var run = GameProcess.RelayedLevel(Seed, Plan, folder, shots, timeoutSeconds: 90);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         Assert.StartsWith("level 1: completed, coins ", run.Output);

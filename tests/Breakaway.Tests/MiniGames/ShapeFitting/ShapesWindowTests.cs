@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Course;
 using Breakaway.Host.Rendering;
@@ -41,11 +40,7 @@ public sealed class ShapesWindowTests : IDisposable
         // Relayed moves take longer than fed ones, so the puzzle opens a little later in the window: a shot every
         // quarter second from just before it opens until well after.
         var shots = Enumerable.Range(-2, 40).Select(k => (At: opens + k * 0.25, File: Path.Combine(folder, $"shot{k + 2:00}.png"))).ToList();
-        var flags = string.Join(' ', shots.Select(s => $"--screenshot-at {s.At.ToString("0.00", CultureInfo.InvariantCulture)} '{s.File}'"));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --course {ShapesCourse.Plan} --levels 1 --seed {Seed} --quiet {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 60);
+        var run = GameProcess.RelayedLevel(Seed, ShapesCourse.Plan, null, shots, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);
 

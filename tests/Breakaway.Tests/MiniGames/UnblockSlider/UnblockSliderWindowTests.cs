@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Breakaway.Art;
 using Breakaway.Course;
@@ -32,11 +31,7 @@ public sealed class UnblockSliderWindowTests : IDisposable
             opens = game.Host.Time.UnscaledElapsed;
         }
         var shots = Enumerable.Range(0, 64).Select(k => (At: opens - 1 + k * 0.25, File: Path.Combine(folder, $"yard{k:00}.png"))).ToList();
-        var flags = string.Join(' ', shots.Select(s => string.Create(CultureInfo.InvariantCulture, $"--screenshot-at {s.At:0.00} '{s.File}'")));
-        var run = GameProcess.UnderXvfb($"""
-            set -o pipefail
-            "$GAME" --window 540x960 --autoplay --autoplay-relay --levels 1 --course {Course} --seed {Seed} --quiet --data-dir '{folder}' {flags} | {GameProcess.RelayToPointer}
-            """, timeoutSeconds: 58);
+        var run = GameProcess.RelayedLevel(Seed, Course, folder, shots, timeoutSeconds: 58);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.StartsWith("level 1: completed, coins ", run.Output);
 
