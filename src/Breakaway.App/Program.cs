@@ -14,6 +14,7 @@ using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 using Breakaway.Scenes;
 using Breakaway.Scenes.Gallery;
+using Breakaway.Scenes.MainGame.Course;
 
 namespace Breakaway.App;
 
@@ -59,6 +60,12 @@ public static class Program
                 Console.Error.WriteLine(e.Message);
                 return 2;
             }
+        }
+
+        if (options.Course is { } asked && PoolCheck.Problem(asked) is { } unfollowable)
+        {
+            Console.Error.WriteLine($"--course {asked}: {unfollowable}");
+            return 2;
         }
 
         GameStatics.Reset();

@@ -1,3 +1,5 @@
+using Breakaway.MiniGames;
+
 namespace Breakaway.Course;
 
 /// <summary>
@@ -29,6 +31,32 @@ public sealed class CoursePlan
     }
 
     public override string ToString() => string.Join(",", Patches);
+
+    /// <summary>
+    /// Why the builder could not follow this plan with that pool of middle patches, or null when it can: the lay-out
+    /// done dry, so a launch can refuse a plan before any level starts. A kind alone is not checked, as its draw is random.
+    /// </summary>
+    public string? Problem(IReadOnlyList<Patch> pool)
+    {
+        var placed = new HashSet<Patch>();
+        var taken = new HashSet<MiniGamesBaseClass>();
+        foreach (var planned in Patches)
+        {
+            var patch = pool.FirstOrDefault(p => !placed.Contains(p) && CourseNames.KindOf(p) == planned.Kind);
+            if (patch is null)
+                return $"The course plan asks for more \"{planned.Kind}\" patches than the {pool.Count(p => CourseNames.KindOf(p) == planned.Kind)} the pool holds.";
+            placed.Add(patch);
+            if (planned.MiniGame is not { } name) continue;
+            var listed = patch.minigamesObjs.Select(o => o.GetComponent<MiniGamesBaseClass>()).OfType<MiniGamesBaseClass>().ToList();
+            var named = listed.Where(m => CourseNames.NameOf(m) == name).ToList();
+            if (named.Count == 0)
+                return $"The course plan gives \"{name}\" to patch '{patch.Owner.Name}', which lists only {string.Join(", ", listed.Select(m => CourseNames.NameOf(m) ?? m.GetType().Name).Distinct())}.";
+            if (named.FirstOrDefault(m => !m.isLoaded && !taken.Contains(m)) is not { } free)
+                return $"The course plan gives \"{name}\" to patch '{patch.Owner.Name}', but each one it lists is taken by an earlier patch.";
+            taken.Add(free);
+        }
+        return null;
+    }
 
     private static string Known(string name, string what, IReadOnlyList<(Type Behaviour, string Name)> table) =>
         table.Any(t => t.Name == name)

@@ -41,24 +41,18 @@ public static class MiniGameChoice
         return false;
     }
 
-    /// <summary>A course plan's choice: the first free mini-game of that name the patch lists; a clear error when it lists none.</summary>
+    /// <summary>A course plan's choice: the first free mini-game of that name the patch lists. The plan is checked before, so none free is a fault.</summary>
     public static void TakeNamed(Patch patch, string name)
     {
-        var listed = false;
         foreach (var candidate in patch.minigamesObjs)
         {
-            if (MiniGameOf(candidate) is not { } miniGame || CourseNames.NameOf(miniGame) != name) continue;
-            listed = true;
-            if (miniGame.isLoaded) continue;
+            if (MiniGameOf(candidate) is not { isLoaded: false } miniGame || CourseNames.NameOf(miniGame) != name) continue;
             patch.currentMiniGame = candidate;
             miniGame.isLoaded = true;
             patch.isMinigameLoaded = true;
             return;
         }
-        var names = patch.minigamesObjs.Select(o => MiniGameOf(o) is { } m ? CourseNames.NameOf(m) ?? m.GetType().Name : o.Name).Distinct();
-        throw new InvalidOperationException(listed
-            ? $"The course plan gives \"{name}\" to patch '{patch.Owner.Name}', but each one it lists is taken by an earlier patch."
-            : $"The course plan gives \"{name}\" to patch '{patch.Owner.Name}', which lists only {string.Join(", ", names)}.");
+        throw new InvalidOperationException($"Patch '{patch.Owner.Name}' has no free \"{name}\" left for the course plan.");
     }
 
     private static MiniGamesBaseClass? MiniGameOf(SceneObject? candidate) => candidate?.GetComponent<MiniGamesBaseClass>();

@@ -59,10 +59,11 @@ public sealed class PatchManager : Behaviour
     {
         if (Runtime.FindSystem<PlannedCourse>()?.Plan is { } plan)
         {
+            if (plan.Problem(allPatches.Select(PatchOf).ToList()) is { } problem) throw new InvalidOperationException(problem);
             Log.Write($"Course laid out by plan {plan}");
             foreach (var planned in plan.Patches)
             {
-                var next = FirstUnplaced(planned.Kind);
+                var next = allPatches.First(p => !PatchOf(p).isLoaded && CourseNames.KindOf(PatchOf(p)) == planned.Kind);
                 Lay(next, PatchOf(next), planned.MiniGame);
             }
             return;
@@ -101,17 +102,6 @@ public sealed class PatchManager : Behaviour
         patch.isLoaded = true;
         previousPatch.Add(patch);
         maxPatchCount++;
-    }
-
-    private SceneObject FirstUnplaced(string kind)
-    {
-        foreach (var candidate in allPatches)
-        {
-            var patch = PatchOf(candidate);
-            if (!patch.isLoaded && CourseNames.KindOf(patch) == kind) return candidate;
-        }
-        var held = allPatches.Count(p => CourseNames.KindOf(PatchOf(p)) == kind);
-        throw new InvalidOperationException($"The course plan asks for more \"{kind}\" patches than the {held} the pool holds.");
     }
 
     /// <summary>Puts a patch where the one before it ends; position only, its authored turn and size stay.</summary>

@@ -2,6 +2,7 @@ using Breakaway.Autoplay;
 using Breakaway.Course;
 using Breakaway.Flow;
 using Breakaway.Scenes;
+using Breakaway.Scenes.MainGame.Course;
 using Breakaway.Tests.Autoplay;
 using Breakaway.Tests.Course.Fixtures;
 using Breakaway.Tests.Scenes;
@@ -41,12 +42,21 @@ public sealed class CoursePlanTests
     [InlineData("fence:hoops,fence:hoops,fence:hoops", "The course plan asks for more \"fence\" patches than the 2 the pool holds.")]
     [InlineData("slide:cards,fence:cards", "The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops, meter, colour.")]
     [InlineData("wall:rewards", "The course plan gives \"rewards\" to patch 'GuardedWall', which lists only picker.")]
-    public void A_plan_the_pool_cannot_follow_stops_the_build_with_a_line_saying_why(string plan, string message)
+    [InlineData("guard:meter,guard:meter,fence:meter", "The course plan gives \"meter\" to patch 'FenceFarm', but each one it lists is taken by an earlier patch.")]
+    [InlineData("slide:cards,slide:cards,slide:cards", "The course plan asks for more \"slide\" patches than the 2 the pool holds.")]
+    public void A_plan_the_pool_cannot_follow_is_found_before_a_level_and_stops_the_build_with_a_line_saying_why(string plan, string message)
     {
+        Assert.Equal(message, PoolCheck.Problem(CoursePlan.Parse(plan)));
         var error = Assert.Throws<InvalidOperationException>(() => Load(plan).Dispose());
         GameStatics.Reset();
         Assert.Equal(message, error.Message);
     }
+
+    [Theory]
+    [InlineData("fence:hoops,fence:hoops")]
+    [InlineData("slide:candy,slide:cards,guard:meter,fence:meter")]
+    [InlineData("fence,fence,slide,slide,wall")]
+    public void A_plan_the_pool_can_follow_passes_the_check(string plan) => Assert.Null(PoolCheck.Problem(CoursePlan.Parse(plan)));
 
     [Fact]
     public void The_bot_plays_planned_levels_through_to_completion_and_every_level_follows_the_plan()

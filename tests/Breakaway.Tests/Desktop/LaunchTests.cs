@@ -54,6 +54,14 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_course_plan_the_pool_cannot_follow_is_refused_before_any_level_starts()
+    {
+        var run = GameProcess.Run(["--headless", "--autoplay", "--course", "fence:cards", "--levels", "1"], WithoutDisplay);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("--course fence:cards: The course plan gives \"cards\" to patch 'FenceFarm', which lists only hoops, meter, colour.", run.Errors.Trim());
+    }
+
+    [Fact]
     public void Headless_runs_the_sample_scene_at_sixty_frames_a_second_and_reports_its_figures()
     {
         var run = GameProcess.Run(["--headless", "--demo-host", "--quiet", "--quit-after", "0.5", "--stats", "--data-dir", folder], WithoutDisplay);
