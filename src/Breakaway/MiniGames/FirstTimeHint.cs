@@ -7,7 +7,7 @@ namespace Breakaway.MiniGames;
 
 /// <summary>
 /// Shows a player who has never played this kind of mini-game its first move: a hand over the game's own
-/// pieces, looping gently while the game's contents (its object's other children) are shown, until the
+/// pieces, looping gently while the game's contents (the children of <see cref="contents"/>) are shown, until the
 /// player's first press there; then the kind is marked seen in the data folder and the hand fades. The hand
 /// takes no presses and touches nothing of the game, so the press still plays and the countdown runs as before.
 /// A meeting that ends without a press leaves the kind unseen: that player has not made the move yet.
@@ -22,6 +22,7 @@ public sealed class FirstTimeHint : Behaviour
     private const float BobPerSecond = 1.4f;
 
     public string kind = "";
+    public SceneObject? contents;
     public HintGesture gesture;
     public Transform[] targets = [];
     public Vector2[] offsets = [];
@@ -55,7 +56,7 @@ public sealed class FirstTimeHint : Behaviour
 
     protected override void OnFrame()
     {
-        if (finished || cue is null) return;
+        if (finished || cue is null || contents is null) return;
         if (!ContentsShown())
         {
             if (cue.ActiveSelf) cue.SetActive(false);
@@ -97,10 +98,11 @@ public sealed class FirstTimeHint : Behaviour
 
     private bool ContentsShown()
     {
-        var own = Transform;
-        for (var i = 0; i < own.ChildCount; i++)
+        if (contents is not { ActiveInHierarchy: true }) return false;
+        var shown = contents.Transform;
+        for (var i = 0; i < shown.ChildCount; i++)
         {
-            var child = own.GetChild(i).Owner;
+            var child = shown.GetChild(i).Owner;
             if (child != cue && child.ActiveSelf) return true;
         }
         return false;

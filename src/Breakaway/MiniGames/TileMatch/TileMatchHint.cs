@@ -12,6 +12,6 @@ public static class TileMatchHint
     private const int Row = 3;
 
     public static FirstTimeHint Add(Scene scene, SceneObject window) =>
-        FirstTimeHintTemplate.Add(scene, window, Kind, HintGesture.Taps,
+        FirstTimeHintTemplate.Add(scene, window, window, Kind, HintGesture.Taps,
             HintSpot.On(window, TileMatchTemplate.CellCentre(Column, Row)), HintSpot.On(window, TileMatchTemplate.CellCentre(Column + 1, Row)));
 }

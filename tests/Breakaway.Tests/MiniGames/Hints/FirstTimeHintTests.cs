@@ -44,9 +44,11 @@ public sealed class FirstTimeHintTests : IDisposable
             first.Until(() => Showing(first, kind), $"the {kind} hint", 120f);
             var key = FirstTimeHint.KeyPrefix + kind;
             Assert.Equal(0, first.Host.Runtime.Prefs.GetInt(key));
-            // A player presses where the hand points: the press goes through it to whatever lies beneath.
+            // It is drawn, and a player presses where it points: the press goes through it to whatever lies beneath.
             var hint = Shown(first, kind);
-            var under = first.Host.Runtime.System<UiSystem>().HitTest(hint.hand!.ScreenRect.Centre);
+            var ui = first.Host.Runtime.System<UiSystem>();
+            Assert.Contains(ui.DrawList(), item => item.Graphic == hint.handImage);
+            var under = ui.HitTest(hint.hand!.ScreenRect.Centre);
             Assert.False(under is { } item && item.Canvas == hint.canvas, "The hand takes presses.");
 
             first.Until(() => !Showing(first, kind), "the first press in the mini-game");
