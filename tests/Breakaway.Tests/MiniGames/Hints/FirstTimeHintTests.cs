@@ -75,6 +75,23 @@ public sealed class FirstTimeHintTests : IDisposable
     }
 
     [Fact]
+    public void A_first_meeting_left_to_run_out_keeps_the_kind_unseen_so_the_next_launch_shows_the_hand_again()
+    {
+        string kind;
+        using (var game = new MainGameHost(seed: 7, dataFolder: folder))
+        {
+            game.TapToStart();
+            game.Host.AdvanceUntil(() => game.Host.Scene.FindAll<FirstTimeHint>(includeInactive: true).Any(h => h.Showing), 30f, "the first mini-game's hand");
+            kind = game.Host.Scene.FindAll<FirstTimeHint>(includeInactive: true).Single(h => h.Showing).kind;
+            game.Host.AdvanceUntil(() => game.Shown("RetryButton"), 30f, "the countdown to fail the run");
+            Assert.Equal(0, game.Host.Runtime.Prefs.GetInt(FirstTimeHint.KeyPrefix + kind));
+        }
+
+        using var again = new BotHost(seed: 7, levels: 1, firstScene: SceneCatalog.MainGame, dataFolder: folder);
+        again.Until(() => Showing(again, kind), $"the {kind} hand on the next launch", 120f);
+    }
+
+    [Fact]
     public void The_tile_board_shows_its_hand_once_and_the_tap_where_it_points_still_picks_the_tile()
     {
         using (var game = new MainGameHost(seed: 5, dataFolder: folder))
