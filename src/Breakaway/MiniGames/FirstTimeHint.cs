@@ -8,7 +8,7 @@ namespace Breakaway.MiniGames;
 /// <summary>
 /// Shows a player who has never played this kind of mini-game its first move: a hand over the game's own
 /// pieces, looping gently while the game's contents (the children of <see cref="contents"/>) are shown, until the
-/// player's first press there; then the kind is marked seen in the data folder and the hand fades. The hand
+/// player's first press there (a press on the HUD is not one); then the kind is marked seen in the data folder and the hand fades. The hand
 /// takes no presses and touches nothing of the game, so the press still plays and the countdown runs as before.
 /// A meeting that ends without a press leaves the kind unseen: that player has not made the move yet.
 /// </summary>
@@ -65,7 +65,7 @@ public sealed class FirstTimeHint : Behaviour
         if (!cue.ActiveSelf && !Open()) return;
 
         var dt = Time.UnscaledDeltaTime;
-        if (!dismissed && Input.PointerDown && Time.FrameCount != shownOnFrame)
+        if (!dismissed && Input.PointerDown && Time.FrameCount != shownOnFrame && !PressedElsewhere())
         {
             dismissed = true;
             Runtime.Prefs.SetInt(SeenKey, 1);
@@ -93,6 +93,17 @@ public sealed class FirstTimeHint : Behaviour
         }
         cue!.SetActive(true);
         shownOnFrame = Time.FrameCount;
+        return true;
+    }
+
+    // A press on a button outside the game (the HUD's sound switch or restart) is no move in it.
+    private bool PressedElsewhere()
+    {
+        if (Runtime.System<UiSystem>().PressedButton is not { } button) return false;
+        for (var at = button.Transform; at is not null; at = at.Parent)
+        {
+            if (at == Transform) return false;
+        }
         return true;
     }
 

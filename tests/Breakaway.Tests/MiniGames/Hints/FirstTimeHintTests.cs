@@ -75,14 +75,17 @@ public sealed class FirstTimeHintTests : IDisposable
     }
 
     [Fact]
-    public void A_first_meeting_left_to_run_out_keeps_the_kind_unseen_so_the_next_launch_shows_the_hand_again()
+    public void A_first_meeting_with_only_a_press_on_the_hud_left_to_run_out_keeps_the_kind_unseen_so_the_next_launch_shows_the_hand_again()
     {
         string kind;
         using (var game = new MainGameHost(seed: 7, dataFolder: folder))
         {
             game.TapToStart();
             game.Host.AdvanceUntil(() => game.Host.Scene.FindAll<FirstTimeHint>(includeInactive: true).Any(h => h.Showing), 30f, "the first mini-game's hand");
-            kind = game.Host.Scene.FindAll<FirstTimeHint>(includeInactive: true).Single(h => h.Showing).kind;
+            var hint = game.Host.Scene.FindAll<FirstTimeHint>(includeInactive: true).Single(h => h.Showing);
+            kind = hint.kind;
+            game.Tap("SoundButton");
+            Assert.True(hint.Showing, "A press on the HUD took the hand away.");
             game.Host.AdvanceUntil(() => game.Shown("RetryButton"), 30f, "the countdown to fail the run");
             Assert.Equal(0, game.Host.Runtime.Prefs.GetInt(FirstTimeHint.KeyPrefix + kind));
         }
