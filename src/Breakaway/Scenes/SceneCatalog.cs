@@ -41,6 +41,7 @@ public static class SceneCatalog
         _ = CandySprites.Shared;
         _ = CrinkleSound.Shared;
         _ = HintHandArt.Hand;
+        _ = HintPulseArt.Pulse;
         _ = RunnerAnimations.Controller;
     }
 }

@@ -11,10 +11,10 @@ namespace Breakaway.Tests.Autoplay;
 /// <summary>The whole game from its first scene on a test host, with the play bot at the controls and its lines collected.</summary>
 public sealed class BotHost : IDisposable
 {
-    public BotHost(int seed = 1, double loseRate = 0, int? levels = null, string firstScene = SceneCatalog.First, CoursePlan? course = null, Action<TestHost>? beforeLoad = null)
+    public BotHost(int seed = 1, double loseRate = 0, int? levels = null, string firstScene = SceneCatalog.First, CoursePlan? course = null, Action<TestHost>? beforeLoad = null, string? dataFolder = null)
     {
         GameStatics.Reset();
-        Host = new TestHost(seed);
+        Host = new TestHost(seed, dataFolder);
         beforeLoad?.Invoke(Host);
         SceneCatalog.Register(Host.Runtime.Scenes);
         Bot = Host.Runtime.System<PlayBot>();

@@ -56,6 +56,7 @@ public static class CandyMatchTemplate
             CandyBurst.Build("LemonBurst", CandySprites.Lemon, look.Sparkle, look.Soft),
             CandyBurst.Build("BerryBurst", CandySprites.Berry, look.Sparkle, look.Soft),
         ];
+        CandyMatchHint.Add(scene, board);
         return root;
     }
 

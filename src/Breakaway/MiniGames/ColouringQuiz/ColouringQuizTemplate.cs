@@ -53,6 +53,7 @@ public static class ColouringQuizTemplate
         for (var p = 0; p < look.Sprites.Packs.Count; p++)
             Pack(scene, packs.Owner, p, look.Sprites.Packs[p], look.Sleeve, puzzle, (tap, right, wrong));
         puzzle.PencilPack = packs.Owner;
+        ColouringQuizHint.Add(scene, root, puzzle, packs.Owner);
         return root;
     }
 

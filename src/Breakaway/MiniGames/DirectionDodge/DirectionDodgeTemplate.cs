@@ -69,6 +69,7 @@ public static class DirectionDodgeTemplate
             button.AddClick(static (SceneObject row) => Tween.LocalMove(row, row.Transform.LocalPosition - new Vector3(0f, DropBy, 0f), DropSeconds).Delay(0.15f).Ease(Ease.InBack), controls.Owner);
             button.AddClick(moves[i]);
         }
+        DirectionDodgeHint.Add(scene, dodge, buttons);
         return root;
     }
 

@@ -43,6 +43,7 @@ public static class HoopStackTemplate
         var pools = scene.CreateObject("Pools", root);
         Pool(scene, pools, "Orange", HoopStack.OrangeTag, look.Sprites.OrangeBack, look.Sprites.OrangeFront, audio, tap);
         Pool(scene, pools, "Purple", PurpleTag, look.Sprites.PurpleBack, look.Sprites.PurpleFront, audio, tap);
+        HoopStackHint.Add(scene, root, puzzle, legs);
         return root;
     }
 

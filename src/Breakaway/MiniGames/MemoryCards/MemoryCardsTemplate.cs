@@ -70,6 +70,7 @@ public static class MemoryCardsTemplate
             Top(scene, tops, k, at - RibbonCentre, look);
             Face(scene, faces, k, at - HintCentre, look.Card);
         }
+        MemoryCardsHint.Add(scene, canvas, root, game, edges.Owner);
         return root;
     }
 

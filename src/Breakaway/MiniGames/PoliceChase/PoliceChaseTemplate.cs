@@ -58,6 +58,7 @@ public static class PoliceChaseTemplate
                     .AddClick(game.WrongOptionSelect, ++k);
         }
         choice.options = buttons;
+        PoliceChaseHint.Add(scene, game, buttons);
         return root;
     }
 

@@ -51,6 +51,7 @@ public static class RewardButtonsTemplate
         game.rightButtons = [.. look.Valuables.Select((sprite, i) => Picture(scene, panel.Owner, game, look, $"Valuable{i}", sprite, ValuableValues[i % ValuableValues.Length]))];
         game.WrongButtons = [.. look.Decoys.Select((sprite, i) => Picture(scene, panel.Owner, game, look, $"Decoy{i}", sprite, DecoyValues[i % DecoyValues.Length]))];
         game.rewardValues = [.. ValuableValues, .. DecoyValues];
+        RewardButtonsHint.Add(scene, game);
         return root;
     }
 

@@ -39,7 +39,7 @@ public static class ShapeFittingTemplate
 
         var pieces = scene.CreateObject("Pieces", root);
         var places = scene.CreateObject("Places", root);
-        SpriteWorldPicture.Add(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
+        var target = SpriteWorldPicture.Add(scene, places, "Target", null, TargetOrder, new Vector3(0f, TargetY, 0f));
         scene.CreateObject("SecondPlace", places).Transform.LocalPosition = SecondPlace;
         Frame(scene, root, look);
         var sparkle = Sparkle(scene, root, look.Sparkle);
@@ -54,6 +54,7 @@ public static class ShapeFittingTemplate
             feedback.missed = sounds.Wrong;
             feedback.sparkle = sparkle;
         }
+        ShapeFittingHint.Add(scene, root, puzzle, pieces, target);
         return root;
     }
 

@@ -58,6 +58,7 @@ public static class TileMatchTemplate
         }
         close.AddClick(panel.Close);
         newBoard.AddClick(panel.NewBoard);
+        TileMatchHint.Add(scene, window);
         return root;
     }
 

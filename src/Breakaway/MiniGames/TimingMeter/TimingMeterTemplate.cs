@@ -71,7 +71,8 @@ public static class TimingMeterTemplate
         meter.pointer = needle.Owner;
         meter.pointerPlaceholder = needleImage;
 
-        Stop(scene, panel.Owner, look.StopButton, meter, tip.Owner, SoundCue.Add(root, audio, sounds.Tap));
+        var stop = Stop(scene, panel.Owner, look.StopButton, meter, tip.Owner, SoundCue.Add(root, audio, sounds.Tap));
+        TimingMeterHint.Add(scene, meter, stop);
         return root;
     }
 
@@ -84,7 +85,7 @@ public static class TimingMeterTemplate
         return image;
     }
 
-    private static void Stop(Scene scene, SceneObject panel, Framed look, SliderScript meter, SceneObject needleTip, SoundCue? cue)
+    private static SceneObject Stop(Scene scene, SceneObject panel, Framed look, SliderScript meter, SceneObject needleTip, SoundCue? cue)
     {
         var rect = scene.CreateUi(StopButton, panel, UiAnchor.Centre, StopCentre, StopSize);
         rect.AddFramed(look);
@@ -99,5 +100,6 @@ public static class TimingMeterTemplate
         button.AddClick(meter.StopAcion);
         // The needle gives a little jolt where it stopped.
         button.AddClick(static (SceneObject tip) => Tween.Scale(tip, 1.15f, 0.08f).OnComplete(() => Tween.Scale(tip, 1f, 0.15f)), needleTip);
+        return rect.Owner;
     }
 }

@@ -45,6 +45,7 @@ public static class UnblockSliderTemplate
         var prisoner = SpriteWorldPicture.Add(scene, yard, "Prisoner", look.Sprites.Prisoner, 1, new Vector3(YardLayout.PrisonerAt, 0f));
         puzzle.prisoner = prisoner;
         puzzle.value = YardLayout.GateY - YardLayout.PrisonerAt.Y;
+        UnblockSliderHint.Add(scene, puzzle);
         return root;
     }
 

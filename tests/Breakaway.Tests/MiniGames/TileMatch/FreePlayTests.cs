@@ -1,6 +1,7 @@
 using System.Numerics;
 using Breakaway.Host.Rendering;
 using Breakaway.Host.UI;
+using Breakaway.MiniGames;
 using Breakaway.MiniGames.TileMatch;
 using Breakaway.Tests.Autoplay;
 using Breakaway.Tests.Course.Patches;
@@ -46,6 +47,8 @@ public sealed class FreePlayTests
 
         game.Tap("CloseButton");
         Assert.False(Panel(game).IsOpen);
+        // Only the board's first-time hint is marked seen, by the first press on it; the level's progress is untouched.
+        stored[FirstTimeHint.KeyPrefix + TileMatchHint.Kind] = 1;
         Assert.Equal(stored, host.Runtime.Prefs.Values);
 
         game.TapToStart();
