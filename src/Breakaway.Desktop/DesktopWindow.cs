@@ -108,7 +108,9 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             {
                 if (settings.RealPointer) runtime.Input.FeedPointer(point, held);
                 KeyReader.Feed(runtime.Input);
+                var shown = runtime.ActiveScene;
                 runtime.Frame((float)delta);
+                if (runtime.ActiveScene != shown) stats.SceneSwitched();
             }
             wasHeld = held;
             if (!IsFullscreen) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
