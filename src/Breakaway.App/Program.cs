@@ -40,7 +40,8 @@ public static class Program
         // Read from the cache (or made) while the rest of the launch and the window's opening go on.
         var labelFonts = options.Headless ? null : SdfFontMaking.Start(AssetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
 
-        DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning);
+        // Housekeeping that nothing waits for: a shared temporary folder can take a while to look through.
+        _ = Task.Run(() => DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning));
         if (!options.DemoHost && AssetCheck.Problem() is { } badAsset)
         {
             Console.Error.WriteLine(badAsset);
