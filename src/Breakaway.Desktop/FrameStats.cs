@@ -35,6 +35,9 @@ public sealed class FrameStats
     private int sceneLoads;
     private double worstAfterTitleMs;
     private double worstLoadMs;
+    private double worstLaterLoadMs;
+    private long playAllocated;
+    private long playFrames;
     private (double Update, double Submit, double EndDrawing) worstLoadSplit;
 
     public long Frames => frames;
@@ -75,7 +78,14 @@ public sealed class FrameStats
             endDrawingMs += Stopwatch.GetElapsedTime(submitEnded, now).TotalMilliseconds;
         }
         last = now;
-        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        // Play without the scene loads, which make a level's objects and are meant to allocate.
+        if (frames > WarmUpFrames && loadFramesLeft <= 0)
+        {
+            playAllocated += allocated - allocatedAtEnd;
+            playFrames++;
+        }
+        allocatedAtEnd = allocated;
     }
 
     // The worst frames once the first scene has handed over: every later scene load, and all play after it.
@@ -90,7 +100,10 @@ public sealed class FrameStats
         if (sceneLoads == 0) return;
         var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
         worstAfterTitleMs = Math.Max(worstAfterTitleMs, ms);
-        if (loadFramesLeft-- <= 0 || ms <= worstLoadMs) return;
+        if (loadFramesLeft-- <= 0) return;
+        // The first load also meets everything for the first time; the later ones show the cost of a level itself.
+        if (sceneLoads > 1) worstLaterLoadMs = Math.Max(worstLaterLoadMs, ms);
+        if (ms <= worstLoadMs) return;
         worstLoadMs = ms;
         worstLoadSplit = (Stopwatch.GetElapsedTime(last, updateEnded).TotalMilliseconds, Stopwatch.GetElapsedTime(updateEnded, submitEnded).TotalMilliseconds,
             Stopwatch.GetElapsedTime(submitEnded, now).TotalMilliseconds);
@@ -133,6 +146,7 @@ public sealed class FrameStats
         Line("submit_ms_avg", count == 0 ? 0 : submitMs / count, "ms");
         Line("enddrawing_ms_avg", count == 0 ? 0 : endDrawingMs / count, "ms");
         Line("managed_alloc_per_frame", measured == 0 ? 0 : (allocatedAtEnd - allocatedAtWarmUp) / (double)measured, "bytes");
+        Line("managed_alloc_per_frame_outside_loads", playFrames == 0 ? 0 : playAllocated / (double)playFrames, "bytes");
         Line("startup_to_first_frame_ms", firstFrameMs, "ms");
         Line("cpu_s_at_first_frame", firstFrameCpuSeconds, "s");
         Line("startup_to_next_scene_ms", nextSceneMs, "ms");
@@ -141,6 +155,7 @@ public sealed class FrameStats
         Line("load_frame_ms_max_update", worstLoadSplit.Update, "ms");
         Line("load_frame_ms_max_submit", worstLoadSplit.Submit, "ms");
         Line("load_frame_ms_max_enddrawing", worstLoadSplit.EndDrawing, "ms");
+        Line("load_frame_ms_max_after_first_load", worstLaterLoadMs, "ms");
         Line("frame_ms_max_after_first_scene", worstAfterTitleMs, "ms");
         using var self = Process.GetCurrentProcess();
         Line("cpu_s_total", self.TotalProcessorTime.TotalSeconds, "s");
