@@ -41,7 +41,8 @@ public static class Program
         // Read from the cache (or made) while the rest of the launch and the window's opening go on.
         var labelFonts = options.Headless ? null : SdfFontMaking.Start(AssetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
 
-        DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning);
+        // Housekeeping that nothing waits for: a shared temporary folder can take a while to look through.
+        _ = Task.Run(() => DiagnosticsLeftovers.Clean(Path.GetTempPath(), Environment.ProcessId, keepOwn: options.Diagnostics, DiagnosticsLeftovers.IsRunning));
         if (!options.DemoHost && AssetCheck.Problem() is { } badAsset)
         {
             Console.Error.WriteLine(badAsset);
@@ -75,16 +76,33 @@ public static class Program
         // A second copy on the same folder keeps no log of its own: two writers would rotate it under each other.
         using var logFile = dataFolder is null || heldElsewhere ? null : LogFile.TryOpen(dataFolder, Console.Error.WriteLine);
         var windowFile = dataFolder is null || options.Headless ? null : new WindowFile(dataFolder, Console.Error.WriteLine);
-        var runtime = BuildRuntime(options, dataFolder, heldElsewhere, logFile);
+        var log = BuildLog(options, logFile);
         var remembered = windowFile?.Load();
+        if (options.Headless)
+        {
+            var (runtime, bot) = Prepare(options, log, dataFolder, heldElsewhere, remembered);
+            var ran = RunHeadless(runtime, options);
+            return bot is { Stuck: true } ? 1 : ran;
+        }
+        // The game's first scene is made on the thread pool while the window opens: each is a good part of the launch.
+        var preparing = Task.Run(() => Prepare(options, log, dataFolder, heldElsewhere, remembered));
+        var settings = SettingsFor(options, labelFonts!, remembered, heldElsewhere ? null : windowFile);
+        if (!DesktopWindow.Open(log, settings)) return 2;
+        var (played, playBot) = preparing.GetAwaiter().GetResult();
+        var status = RunWindow(played, options, settings);
+        return playBot is { Stuck: true } ? 1 : status;
+    }
+
+    /// <summary>The runtime with the player's switches and the bot set, its first scene loaded.</summary>
+    private static (Runtime Runtime, PlayBot? Bot) Prepare(LaunchOptions options, Log log, string? dataFolder, bool heldElsewhere, WindowState? remembered)
+    {
+        var runtime = BuildRuntime(options, log, dataFolder, heldElsewhere);
         if (remembered is { Muted: true }) runtime.System<AudioSystem>().Muted = true;
         if (options.Course is { } plan) runtime.System<PlannedCourse>().Plan = plan;
         var bot = options.Autoplay ? BotLaunch.Start(runtime, options, Console.WriteLine) : null;
         runtime.LoadScene(RegisterScenes(runtime, options));
-        var status = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, labelFonts!, bot is null || options.AutoplayRelay, remembered, heldElsewhere ? null : windowFile);
-        return bot is { Stuck: true } ? 1 : status;
+        return (runtime, bot);
     }
-
 
     /// <summary>Registers the scenes to play and names the first one.</summary>
     private static string RegisterScenes(Runtime runtime, LaunchOptions options)
@@ -99,36 +117,42 @@ public static class Program
         return SceneCatalog.First;
     }
 
-    private static Runtime BuildRuntime(LaunchOptions options, string? dataFolder, bool heldElsewhere, LogFile? logFile)
+    private static Log BuildLog(LaunchOptions options, LogFile? logFile)
     {
         var log = new Log(Console.Error.WriteLine);
         if (logFile is not null) log.AddSink(logFile.Write);
         if (options.Verbose) log.AddStandardErrorSink();
-        return new Runtime(new RuntimeSettings
+        return log;
+    }
+
+    private static Runtime BuildRuntime(LaunchOptions options, Log log, string? dataFolder, bool heldElsewhere) =>
+        new(new RuntimeSettings
         {
             Seed = options.Seed,
             Log = log,
             Preferences = dataFolder is null ? null : (l, clock) => new PreferencesStore(dataFolder, l, clock, folderHeldElsewhere: heldElsewhere),
             UrlOpener = l => new SystemUrlOpener(l),
         });
-    }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, SdfFontMaking labelFonts, bool realPointer, WindowState? remembered, WindowFile? keep)
+    private static WindowSettings SettingsFor(LaunchOptions options, SdfFontMaking labelFonts, WindowState? remembered, WindowFile? keep) => new()
     {
-        var window = new DesktopWindow(runtime, new WindowSettings
-        {
-            Size = options.Window,
-            Remembered = remembered,
-            Keep = keep is null ? null : keep.Save,
-            Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
-            Uncapped = options.Uncapped,
-            Screenshots = options.Screenshots,
-            QuitAfter = options.QuitAfter,
-            Stats = options.Stats,
-            RealPointer = realPointer,
-            LabelFonts = labelFonts,
-            AfterFirstFrame = WarmUpCode,
-        }, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
+        Size = options.Window,
+        Remembered = remembered,
+        Keep = keep is null ? null : keep.Save,
+        Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
+        Uncapped = options.Uncapped,
+        Screenshots = options.Screenshots,
+        QuitAfter = options.QuitAfter,
+        Stats = options.Stats,
+        // The bot feeds the pointer itself, unless its moves are relayed to be made with the real one.
+        RealPointer = !options.Autoplay || options.AutoplayRelay,
+        LabelFonts = labelFonts,
+        AfterFirstFrame = WarmUpCode,
+    };
+
+    private static int RunWindow(Runtime runtime, LaunchOptions options, WindowSettings settings)
+    {
+        var window = new DesktopWindow(runtime, settings, AssetRoot, options.DemoHost ? new DemoPauseActions(runtime) : new GamePauseActions(runtime));
         if (options.DemoHost)
         {
             window.AddWorldLayer(new DemoSparkles(runtime));

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Breakaway.Desktop;
 
@@ -53,7 +54,7 @@ public sealed class WindowFile(string folder, Action<string> warn)
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new Stored(state.Width, state.Height, state.Fullscreen, state.Muted), Options));
+            File.WriteAllBytes(temporary, Write(state));
             File.Move(temporary, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -63,27 +64,55 @@ public sealed class WindowFile(string folder, Action<string> warn)
     }
 
     /// <summary>The state in <paramref name="text"/>, or null when it is not a whole, sensible one.</summary>
+    /// <remarks>
+    /// Read token by token: the serializer's first use cost the launch some 50 ms before the window could open.
+    /// Keys are matched exactly; others are skipped, so an older or newer file still reads.
+    /// </remarks>
     public static WindowState? Parse(string text)
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(text, Options);
-            if (stored is null) return null;
-            if (stored.Width is < MinWidth or > MaxSide || stored.Height is < MinHeight or > MaxSide) return null;
-            return new WindowState(stored.Width, stored.Height, stored.Fullscreen, stored.Muted);
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            int width = 0, height = 0;
+            bool fullscreen = false, muted = false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString();
+                reader.Read();
+                switch (name)
+                {
+                    case "width": width = reader.GetInt32(); break;
+                    case "height": height = reader.GetInt32(); break;
+                    case "fullscreen": fullscreen = reader.GetBoolean(); break;
+                    case "muted": muted = reader.GetBoolean(); break;
+                    default: reader.Skip(); break;
+                }
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return null;
+            if (width is < MinWidth or > MaxSide || height is < MinHeight or > MaxSide) return null;
+            return new WindowState(width, height, fullscreen, muted);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             return null;
         }
     }
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static byte[] Write(WindowState state)
     {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Skip,
-        WriteIndented = true,
-    };
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("width", state.Width);
+            writer.WriteNumber("height", state.Height);
+            writer.WriteBoolean("fullscreen", state.Fullscreen);
+            writer.WriteBoolean("muted", state.Muted);
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
 
     private void MoveAside()
     {
@@ -106,6 +135,4 @@ public sealed class WindowFile(string folder, Action<string> warn)
         if (Directory.Exists(Path)) return "a folder";
         return !info.Exists || Host.Preferences.FileKindProbe.Of(Path) is null or Host.Preferences.FileKind.Regular ? null : "not a plain file";
     }
-
-    private sealed record Stored(int Width, int Height, bool Fullscreen, bool Muted);
 }

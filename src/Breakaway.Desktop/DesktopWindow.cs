@@ -5,6 +5,7 @@ using Breakaway.Desktop.Rendering;
 using Breakaway.Desktop.Ui.Text;
 using Breakaway.Host.Audio;
 using Breakaway.Host.Loop;
+using Breakaway.Host.Services;
 using Raylib_cs;
 
 namespace Breakaway.Desktop;
@@ -30,10 +31,12 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     /// <summary>Layers drawn inside the 3D view after its meshes (particles plug in here).</summary>
     public void AddWorldLayer(IWorldLayer layer) => worldLayers.Add(layer);
 
-    /// <summary>Opens the window and plays until it is closed, the game quits or --quit-after passes; returns the exit status.</summary>
-    public int Run()
+    /// <summary>
+    /// Opens the window, hidden until it is placed, before the runtime it shows is ready (so the two can be made
+    /// at once); false, with a line on stderr, when the display cannot give one.
+    /// </summary>
+    public static bool Open(Log log, WindowSettings settings)
     {
-        var log = runtime.Log;
         RaylibLog.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden: its size and place depend on the monitor, which raylib tells only once it is open.
@@ -43,11 +46,19 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Breakaway: the window could not be opened on this display; run it under xvfb-run, or pass --headless to play without a window.");
-            return 2;
+            return false;
         }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.Uncapped ? 0 : 60);
+        return true;
+    }
+
+    /// <summary>Opens the window unless <see cref="Open"/> did, and plays until it is closed, the game quits or --quit-after passes; returns the exit status.</summary>
+    public int Run()
+    {
+        var log = runtime.Log;
+        if (!Raylib.IsWindowReady() && !Open(log, settings)) return 2;
         windowed = PlaceOnMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -97,7 +108,9 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             {
                 if (settings.RealPointer) runtime.Input.FeedPointer(point, held);
                 KeyReader.Feed(runtime.Input);
+                var shown = runtime.ActiveScene;
                 runtime.Frame((float)delta);
+                if (runtime.ActiveScene != shown) stats.SceneSwitched();
             }
             wasHeld = held;
             if (!IsFullscreen) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

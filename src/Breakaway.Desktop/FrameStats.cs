@@ -8,7 +8,8 @@ namespace Breakaway.Desktop;
 /// Real frame-to-frame times and managed allocations, for --stats. The first <see cref="WarmUpFrames"/> frames
 /// (shader compiles, first uploads) are left out of the figures. Each frame is also split where the window
 /// marks it: the runtime's update, the draw calls handed to raylib, and EndDrawing (the last flush, the
-/// software rasteriser finishing, the swap).
+/// software rasteriser finishing, the swap). Once the first scene hands over (the title to the game), the
+/// worst frame of every scene load and of all play after it are kept too, warm-up or not.
 /// </summary>
 public sealed class FrameStats
 {
@@ -27,6 +28,17 @@ public sealed class FrameStats
     private double endDrawingMs;
     private double firstFrameMs;
     private double firstFrameCpuSeconds;
+    private long firstFrameEnded;
+    private double nextSceneMs;
+    private bool switched;
+    private long loadFramesLeft;
+    private int sceneLoads;
+    private double worstAfterTitleMs;
+    private double worstLoadMs;
+    private double worstLaterLoadMs;
+    private long playAllocated;
+    private long playFrames;
+    private (double Update, double Submit, double EndDrawing) worstLoadSplit;
 
     public long Frames => frames;
 
@@ -35,6 +47,12 @@ public sealed class FrameStats
 
     /// <summary>Marks the moment the frame's draw calls were all handed over, just before EndDrawing.</summary>
     public void SubmitEnded() => submitEnded = Stopwatch.GetTimestamp();
+
+    /// <summary>Frames after a scene switch counted as its load: the first draws of what it shows land in them.</summary>
+    public const int LoadFrames = 30;
+
+    /// <summary>Marks that this frame's update replaced the scene (the frame then draws the new one).</summary>
+    public void SceneSwitched() => switched = true;
 
     /// <summary>Marks the end of a frame without a window: all of it was the update.</summary>
     public void HeadlessFrameEnded()
@@ -49,7 +67,8 @@ public sealed class FrameStats
     {
         var now = Stopwatch.GetTimestamp();
         frames++;
-        if (frames == 1) FirstFrameEnded();
+        if (frames == 1) FirstFrameEnded(now);
+        if (frames > 1) LoadFigures(now);
         if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         if (frames > WarmUpFrames && count < samples.Length)
         {
@@ -59,12 +78,41 @@ public sealed class FrameStats
             endDrawingMs += Stopwatch.GetElapsedTime(submitEnded, now).TotalMilliseconds;
         }
         last = now;
-        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        // Play without the scene loads, which make a level's objects and are meant to allocate.
+        if (frames > WarmUpFrames && loadFramesLeft <= 0)
+        {
+            playAllocated += allocated - allocatedAtEnd;
+            playFrames++;
+        }
+        allocatedAtEnd = allocated;
+    }
+
+    // The worst frames once the first scene has handed over: every later scene load, and all play after it.
+    private void LoadFigures(long now)
+    {
+        if (switched)
+        {
+            switched = false;
+            if (sceneLoads++ == 0) nextSceneMs = firstFrameMs + Stopwatch.GetElapsedTime(firstFrameEnded, now).TotalMilliseconds;
+            loadFramesLeft = LoadFrames + 1;
+        }
+        if (sceneLoads == 0) return;
+        var ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        worstAfterTitleMs = Math.Max(worstAfterTitleMs, ms);
+        if (loadFramesLeft-- <= 0) return;
+        // The first load also meets everything for the first time; the later ones show the cost of a level itself.
+        if (sceneLoads > 1) worstLaterLoadMs = Math.Max(worstLaterLoadMs, ms);
+        if (ms <= worstLoadMs) return;
+        worstLoadMs = ms;
+        worstLoadSplit = (Stopwatch.GetElapsedTime(last, updateEnded).TotalMilliseconds, Stopwatch.GetElapsedTime(updateEnded, submitEnded).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(submitEnded, now).TotalMilliseconds);
     }
 
     // Process start to the first picture, as the player waits for it, and the CPU the launch spent by then.
-    private void FirstFrameEnded()
+    private void FirstFrameEnded(long now)
     {
+        firstFrameEnded = now;
         using var self = Process.GetCurrentProcess();
         firstFrameMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
         firstFrameCpuSeconds = self.TotalProcessorTime.TotalSeconds;
@@ -98,8 +146,17 @@ public sealed class FrameStats
         Line("submit_ms_avg", count == 0 ? 0 : submitMs / count, "ms");
         Line("enddrawing_ms_avg", count == 0 ? 0 : endDrawingMs / count, "ms");
         Line("managed_alloc_per_frame", measured == 0 ? 0 : (allocatedAtEnd - allocatedAtWarmUp) / (double)measured, "bytes");
+        Line("managed_alloc_per_frame_outside_loads", playFrames == 0 ? 0 : playAllocated / (double)playFrames, "bytes");
         Line("startup_to_first_frame_ms", firstFrameMs, "ms");
         Line("cpu_s_at_first_frame", firstFrameCpuSeconds, "s");
+        Line("startup_to_next_scene_ms", nextSceneMs, "ms");
+        Line("scene_loads", sceneLoads, "count");
+        Line("load_frame_ms_max", worstLoadMs, "ms");
+        Line("load_frame_ms_max_update", worstLoadSplit.Update, "ms");
+        Line("load_frame_ms_max_submit", worstLoadSplit.Submit, "ms");
+        Line("load_frame_ms_max_enddrawing", worstLoadSplit.EndDrawing, "ms");
+        Line("load_frame_ms_max_after_first_load", worstLaterLoadMs, "ms");
+        Line("frame_ms_max_after_first_scene", worstAfterTitleMs, "ms");
         using var self = Process.GetCurrentProcess();
         Line("cpu_s_total", self.TotalProcessorTime.TotalSeconds, "s");
         Line("peak_working_set_mb", self.PeakWorkingSet64 / 1048576.0, "MiB");

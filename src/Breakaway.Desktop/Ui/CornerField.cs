@@ -1,3 +1,4 @@
+using Breakaway.Desktop.Ui.Text;
 using Raylib_cs;
 
 namespace Breakaway.Desktop.Ui;
@@ -12,15 +13,13 @@ internal sealed class CornerField : IDisposable
 
     public unsafe CornerField()
     {
-        var pixels = Pixels();
-        fixed (byte* data = pixels)
+        // Levels made on the CPU: the software GL makes them by drawing, which cost the launch some 70 ms.
+        var levels = MipChain.Of(Pixels(), Size, Size, out var count);
+        fixed (byte* data = levels)
         {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = count, Format = PixelFormat.UncompressedGrayscale };
             Texture = Raylib.LoadTextureFromImage(image);
         }
-        var texture = Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Texture = texture;
         Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }

@@ -121,7 +121,7 @@ public sealed class PreferencesStore
 
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(text)
+            var parsed = JsonSerializer.Deserialize(text, PreferencesJson.Default.DictionaryStringInt32)
                 ?? throw new JsonException("the file holds null");
             foreach (var (key, value) in parsed) values[key] = value;
         }
@@ -174,7 +174,7 @@ public sealed class PreferencesStore
         try
         {
             Directory.CreateDirectory(Folder!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, JsonOptions);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, PreferencesJson.Default.SortedDictionaryStringInt32);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -220,5 +220,4 @@ public sealed class PreferencesStore
         }
     }
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 }

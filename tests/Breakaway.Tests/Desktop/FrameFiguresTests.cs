@@ -21,6 +21,27 @@ public sealed class FrameFiguresTests
     public void No_frames_give_zero() => Assert.Equal(0, FrameStats.Percentile([], 95));
 
     [Fact]
+    public void Scene_loads_are_counted_from_the_first_switch_on()
+    {
+        var stats = new FrameStats();
+        stats.FrameEnded();
+        stats.FrameEnded();
+        var before = stats.Report();
+        Assert.Contains("scene_loads: 0 count", before);
+        Assert.Contains("startup_to_next_scene_ms: 0 ms", before);
+
+        stats.SceneSwitched();
+        stats.FrameEnded();
+        stats.FrameEnded();
+        stats.SceneSwitched();
+        stats.FrameEnded();
+
+        var after = stats.Report();
+        Assert.Contains("scene_loads: 2 count", after);
+        Assert.DoesNotContain("startup_to_next_scene_ms: 0 ms", after);
+    }
+
+    [Fact]
     public void Screenshots_come_due_in_time_order_one_per_call()
     {
         var schedule = new ScreenshotSchedule([(2.0, "late.png"), (0.5, "early.png"), (0.5, "same.png")]);
