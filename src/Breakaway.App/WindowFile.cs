@@ -4,7 +4,8 @@ using Breakaway.Desktop;
 namespace Breakaway.App;
 
 /// <summary>
-/// window.json in the data folder, beside prefs.json: the window's last size, fullscreen and sound setting.
+/// window.json in the data folder, beside prefs.json: the window's last size, fullscreen and sound setting, and
+/// the GL renderer it drew with.
 /// A damaged file is moved aside to window.json.damaged with a warning and the defaults are used; a link or a
 /// special file in its place is never written through. Writes go to a temporary file renamed over the old one.
 /// </summary>
@@ -53,7 +54,7 @@ public sealed class WindowFile(string folder, Action<string> warn)
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new Stored(state.Width, state.Height, state.Fullscreen, state.Muted), Options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(new Stored(state.Width, state.Height, state.Fullscreen, state.Muted, state.Renderer), Options));
             File.Move(temporary, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,7 +71,7 @@ public sealed class WindowFile(string folder, Action<string> warn)
             var stored = JsonSerializer.Deserialize<Stored>(text, Options);
             if (stored is null) return null;
             if (stored.Width is < MinWidth or > MaxSide || stored.Height is < MinHeight or > MaxSide) return null;
-            return new WindowState(stored.Width, stored.Height, stored.Fullscreen, stored.Muted);
+            return new WindowState(stored.Width, stored.Height, stored.Fullscreen, stored.Muted, stored.Renderer);
         }
         catch (JsonException)
         {
@@ -107,5 +108,5 @@ public sealed class WindowFile(string folder, Action<string> warn)
         return !info.Exists || Host.Preferences.FileKindProbe.Of(Path) is null or Host.Preferences.FileKind.Regular ? null : "not a plain file";
     }
 
-    private sealed record Stored(int Width, int Height, bool Fullscreen, bool Muted);
+    private sealed record Stored(int Width, int Height, bool Fullscreen, bool Muted, string? Renderer = null);
 }
