@@ -7,8 +7,8 @@ namespace Breakaway.Desktop.Rendering;
 /// </summary>
 public static class RgbaMipChain
 {
-    /// <summary>The picture followed by its smaller levels; <paramref name="levels"/> counts them all, the picture included.</summary>
-    public static byte[] Of(ReadOnlySpan<byte> pixels, int width, int height, out int levels)
+    /// <summary>Bytes of the picture and all its smaller levels; <paramref name="levels"/> counts them, the picture included.</summary>
+    public static int Length(int width, int height, out int levels)
     {
         var total = 0;
         levels = 0;
@@ -18,7 +18,12 @@ public static class RgbaMipChain
             levels++;
             if (w == 1 && h == 1) break;
         }
-        var chain = new byte[total];
+        return total;
+    }
+
+    /// <summary>Writes the picture followed by its smaller levels into <paramref name="chain"/>, <see cref="Length"/> bytes long.</summary>
+    public static void Fill(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
+    {
         pixels[..(width * height * 4)].CopyTo(chain);
         var above = 0;
         var at = width * height * 4;
@@ -39,19 +44,22 @@ public static class RgbaMipChain
             at += nw * nh * 4;
             (w, h) = (nw, nh);
         }
-        return chain;
     }
 
-    private static void Average(byte[] chain, int to, int a, int b, int c, int d)
+    private static void Average(Span<byte> chain, int to, int a, int b, int c, int d)
     {
         int alphaA = chain[a + 3], alphaB = chain[b + 3], alphaC = chain[c + 3], alphaD = chain[d + 3];
         var alpha = alphaA + alphaB + alphaC + alphaD;
-        for (var k = 0; k < 3; k++)
+        // Most pixels sit inside a solid or a clear area, where the weights are equal and a plain average does.
+        if (alphaA == alphaB && alphaA == alphaC && alphaA == alphaD)
         {
-            chain[to + k] = alpha == 0
-                ? (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) / 4)
-                : (byte)((chain[a + k] * alphaA + chain[b + k] * alphaB + chain[c + k] * alphaC + chain[d + k] * alphaD + alpha / 2) / alpha);
+            for (var k = 0; k < 3; k++) chain[to + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
         }
-        chain[to + 3] = (byte)((alpha + 2) / 4);
+        else
+        {
+            for (var k = 0; k < 3; k++)
+                chain[to + k] = (byte)((chain[a + k] * alphaA + chain[b + k] * alphaB + chain[c + k] * alphaC + chain[d + k] * alphaD + alpha / 2) / alpha);
+        }
+        chain[to + 3] = (byte)((alpha + 2) >> 2);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Breakaway.Host.Services;
 using Raylib_cs;
 using HostTexture = Breakaway.Host.Rendering.Texture;
@@ -54,11 +55,18 @@ internal sealed class TextureCache(Log log) : IDisposable
         Texture2D gpu;
         if (texture.Pixels is { } pixels)
         {
-            var chain = RgbaMipChain.Of(pixels, texture.Width, texture.Height, out var levels);
-            fixed (byte* data = chain)
+            var length = RgbaMipChain.Length(texture.Width, texture.Height, out var levels);
+            // Off the managed heap: the levels only pass through to GL, and a picture first shown mid-run makes no garbage.
+            var chain = (byte*)NativeMemory.Alloc((nuint)length);
+            try
             {
-                var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                RgbaMipChain.Fill(pixels, texture.Width, texture.Height, new Span<byte>(chain, length));
+                var image = new Image { Data = chain, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 gpu = Raylib.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                NativeMemory.Free(chain);
             }
             if (Raylib.IsTextureValid(gpu) && HasPartAlpha(pixels)) softEdged.Add(gpu.Id);
         }

@@ -8,7 +8,8 @@ namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass through the main camera: opaque meshes batched by shape and texture (nearest batch first),
-/// models, solid meshes with feathered textures blended over them, blob shadows, see-through meshes back to front, then world layers. Objects outside the view are skipped.
+/// models, solid meshes with feathered textures blended over them, blob shadows, see-through meshes back to
+/// front, then world layers. Objects outside the view are skipped.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {

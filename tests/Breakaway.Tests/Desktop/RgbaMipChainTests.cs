@@ -5,6 +5,13 @@ namespace Breakaway.Tests.Desktop;
 /// <summary>The mipmap levels made on the CPU for the game's RGBA pictures.</summary>
 public sealed class RgbaMipChainTests
 {
+    private static byte[] Chain(byte[] picture, int width, int height, out int levels)
+    {
+        var chain = new byte[RgbaMipChain.Length(width, height, out levels)];
+        RgbaMipChain.Fill(picture, width, height, chain);
+        return chain;
+    }
+
     [Theory]
     [InlineData(4, 2, 3, (8 + 2 + 1) * 4)]
     [InlineData(3, 5, 3, (15 + 2 + 1) * 4)]
@@ -12,7 +19,7 @@ public sealed class RgbaMipChainTests
     public void Every_level_down_to_one_pixel_follows_the_picture(int width, int height, int levels, int length)
     {
         var picture = Enumerable.Range(0, width * height * 4).Select(i => (byte)i).ToArray();
-        var chain = RgbaMipChain.Of(picture, width, height, out var made);
+        var chain = Chain(picture, width, height, out var made);
         Assert.Equal(levels, made);
         Assert.Equal(length, chain.Length);
         Assert.Equal(picture, chain[..picture.Length]);
@@ -29,7 +36,7 @@ public sealed class RgbaMipChainTests
     [InlineData(new byte[] { 255, 255, 255, 255, 0, 0, 0, 128, 255, 255, 255, 255, 0, 0, 0, 128 }, new byte[] { 170, 170, 170, 192 })]
     public void A_smaller_level_averages_colour_by_how_solid_each_pixel_is(byte[] twoByTwo, byte[] expected)
     {
-        var chain = RgbaMipChain.Of(twoByTwo, 2, 2, out _);
+        var chain = Chain(twoByTwo, 2, 2, out _);
         Assert.Equal(expected, chain[16..20]);
     }
 }
