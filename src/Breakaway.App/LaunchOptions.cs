@@ -1,5 +1,6 @@
 using System.Globalization;
 using Breakaway.Course;
+using Breakaway.Desktop;
 
 namespace Breakaway.App;
 
@@ -11,6 +12,8 @@ public sealed class LaunchOptions
           --window WxH            window size in pixels (default: the last one, or the largest 9:16 the screen holds)
           --fullscreen            start fullscreen (F11 toggles)
           --uncapped              no vsync, no frame cap (for measuring)
+          --msaa auto|on|off      4x multisampling: on where the last launch drew on a graphics card,
+                                  off on software GL (auto, the default), or forced
           --headless              run the game loop without a window, 60 frames a second of game time
                                   (with --autoplay or --quit-after: nothing else would end it)
           --screenshot-at S FILE  save a PNG S seconds after start (repeatable; F12 saves one any time)
@@ -38,6 +41,7 @@ public sealed class LaunchOptions
     public (int Width, int Height)? Window { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool Uncapped { get; private set; }
+    public MsaaMode Msaa { get; private set; }
     public bool Headless { get; private set; }
     public List<(double Seconds, string File)> Screenshots { get; } = [];
     public double? QuitAfter { get; private set; }
@@ -89,6 +93,7 @@ public sealed class LaunchOptions
                 case "--window": Window = ParseSize(flag, Value("a size like 540x960")); break;
                 case "--fullscreen": Fullscreen = true; break;
                 case "--uncapped": Uncapped = true; break;
+                case "--msaa": Msaa = ParseMsaa(flag, Value("auto, on or off")); break;
                 case "--headless": Headless = true; break;
                 case "--screenshot-at":
                     var at = ParseSeconds(flag, Value("a time in seconds and a file name"));
@@ -119,6 +124,7 @@ public sealed class LaunchOptions
         if (Help) return;
         if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
         if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
+        if (Headless && Msaa != MsaaMode.Auto) throw new FormatException("--msaa needs the window; it cannot be used with --headless.");
         if (Quiet && Verbose) throw new FormatException("--quiet and --verbose ask for opposite things; pass one of them.");
         if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
         if (Levels is not null && !Autoplay) throw new FormatException("--levels needs --autoplay: it says how many levels the bot plays.");
@@ -150,6 +156,14 @@ public sealed class LaunchOptions
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new FormatException($"{flag} wants a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\".");
+
+    private static MsaaMode ParseMsaa(string flag, string text) => text.ToLowerInvariant() switch
+    {
+        "auto" => MsaaMode.Auto,
+        "on" => MsaaMode.On,
+        "off" => MsaaMode.Off,
+        _ => throw new FormatException($"{flag} wants auto, on or off, not \"{text}\"."),
+    };
 
     private static CoursePlan ParseCourse(string flag, string text)
     {

@@ -140,6 +140,7 @@ public static class Program
         Remembered = remembered,
         Keep = keep is null ? null : keep.Save,
         Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
+        Msaa = options.Msaa,
         Uncapped = options.Uncapped,
         Screenshots = options.Screenshots,
         QuitAfter = options.QuitAfter,

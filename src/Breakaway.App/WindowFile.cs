@@ -5,7 +5,8 @@ using Breakaway.Desktop;
 namespace Breakaway.App;
 
 /// <summary>
-/// window.json in the data folder, beside prefs.json: the window's last size, fullscreen and sound setting.
+/// window.json in the data folder, beside prefs.json: the window's last size, fullscreen and sound setting, and
+/// the GL renderer it drew with.
 /// A damaged file is moved aside to window.json.damaged with a warning and the defaults are used; a link or a
 /// special file in its place is never written through. Writes go to a temporary file renamed over the old one.
 /// </summary>
@@ -76,6 +77,7 @@ public sealed class WindowFile(string folder, Action<string> warn)
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
             int width = 0, height = 0;
             bool fullscreen = false, muted = false;
+            string? renderer = null;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var name = reader.GetString();
@@ -86,12 +88,13 @@ public sealed class WindowFile(string folder, Action<string> warn)
                     case "height": height = reader.GetInt32(); break;
                     case "fullscreen": fullscreen = reader.GetBoolean(); break;
                     case "muted": muted = reader.GetBoolean(); break;
+                    case "renderer": renderer = reader.TokenType == JsonTokenType.Null ? null : reader.GetString(); break;
                     default: reader.Skip(); break;
                 }
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return null;
             if (width is < MinWidth or > MaxSide || height is < MinHeight or > MaxSide) return null;
-            return new WindowState(width, height, fullscreen, muted);
+            return new WindowState(width, height, fullscreen, muted, renderer);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
@@ -109,6 +112,7 @@ public sealed class WindowFile(string folder, Action<string> warn)
             writer.WriteNumber("height", state.Height);
             writer.WriteBoolean("fullscreen", state.Fullscreen);
             writer.WriteBoolean("muted", state.Muted);
+            if (state.Renderer is { } renderer) writer.WriteString("renderer", renderer);
             writer.WriteEndObject();
         }
         return buffer.ToArray();

@@ -23,6 +23,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private readonly List<IWorldLayer> worldLayers = [];
     private int raylibShots;
     private (int Width, int Height) windowed;
+    private string? glRenderer;
     private bool wasHeld;
 
     /// <summary>Layers drawn over the sprites, in order (the on-screen controls plug in here).</summary>
@@ -38,11 +39,17 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     public static bool Open(Log log, WindowSettings settings)
     {
         RaylibLog.Install(log);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var msaa = MsaaChoice.For(settings.Msaa, settings.Remembered?.Renderer, Environment.GetEnvironmentVariable);
+        // raylib names the GL renderer in an info line while the window opens; only then are info lines let through.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         // Opened hidden: its size and place depend on the monitor, which raylib tells only once it is open.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (settings.Uncapped ? 0 : ConfigFlags.VSyncHint)
+            | (msaa.On ? ConfigFlags.Msaa4xHint : 0));
         var (openW, openH) = settings.Size ?? (settings.Remembered is { } before ? (before.Width, before.Height) : (540, 960));
         Raylib.InitWindow(openW, openH, WindowSettings.Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        glRenderer = RaylibLog.Renderer ?? settings.Remembered?.Renderer;
+        log.Write($"GL renderer {RaylibLog.Renderer ?? "not named"}; 4x multisampling {msaa.Reason}");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Breakaway: the window could not be opened on this display; run it under xvfb-run, or pass --headless to play without a window.");
@@ -149,7 +156,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     // The size out of fullscreen is what is kept: fullscreen's own is the monitor's.
-    private WindowState State(AudioSystem audio) => new(windowed.Width, windowed.Height, IsFullscreen, audio.Muted);
+    private WindowState State(AudioSystem audio) => new(windowed.Width, windowed.Height, IsFullscreen, audio.Muted, glRenderer);
 
     // Sized for the monitor the window came up on, and centred on it; returns the size.
     private (int Width, int Height) PlaceOnMonitor()

@@ -15,6 +15,9 @@ public sealed class WindowSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>4× multisampling: left to the GL driver seen at the last launch, or forced.</summary>
+    public MsaaMode Msaa { get; init; }
+
     /// <summary>No vsync and no frame cap: frames run as fast as they can (for measuring).</summary>
     public bool Uncapped { get; init; }
 

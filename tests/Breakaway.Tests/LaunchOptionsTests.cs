@@ -1,5 +1,6 @@
 using Breakaway.App;
 using Breakaway.Course;
+using Breakaway.Desktop;
 using Breakaway.Scenes.Gallery;
 using Breakaway.Tests.Course.Patches;
 
@@ -15,6 +16,7 @@ public sealed class LaunchOptionsTests
             "--window", "720x1280", "--fullscreen", "--uncapped", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
             "--quit-after", "4.25", "--stats", "--seed", "-17", "--data-dir", "/tmp/x", "--quiet", "--demo-host",
             "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay", "--course", "fence:hoops, slide",
+            "--msaa", "On",
         ];
         Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal((720, 1280), o.Window);
@@ -27,6 +29,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(3, o.Levels);
         Assert.Equal(0.25, o.LoseRate);
         Assert.Equal([new PlannedPatch("fence", "hoops"), new PlannedPatch("slide", null)], o.Course!.Patches);
+        Assert.Equal(MsaaMode.On, o.Msaa);
     }
 
     [Fact]
@@ -51,6 +54,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(o.QuitAfter);
         Assert.Null(o.Seed);
         Assert.Null(o.Course);
+        Assert.Equal(MsaaMode.Auto, o.Msaa);
         Assert.Empty(o.Screenshots);
         Assert.True(LaunchOptions.TryParse(["--headless", "--help"], out var h, out _));
         Assert.True(h.Headless && h.Help);
@@ -77,6 +81,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--quiet --verbose", "--quiet and --verbose")]
     [InlineData("--headless --screenshot-at 1 a.png", "--screenshot-at needs the window")]
     [InlineData("--headless --fullscreen", "--fullscreen needs the window")]
+    [InlineData("--msaa 4x", "--msaa wants auto, on or off, not \"4x\"")]
+    [InlineData("--headless --quit-after 1 --msaa off", "--msaa needs the window")]
     [InlineData("--autoplay-relay", "--autoplay-relay needs --autoplay")]
     [InlineData("--autoplay --headless --autoplay-relay", "--autoplay-relay needs --autoplay in the window")]
     [InlineData("--course", "--course needs")]

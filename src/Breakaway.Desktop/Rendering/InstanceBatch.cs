@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Breakaway.Desktop.Rendering;
 
 /// <summary>The opaque instances of one shape with one texture this frame; they go to GL in one instanced draw.</summary>
-internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textured, bool mirrored)
+internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textured, bool mirrored, bool softEdged = false)
 {
     private Matrix4x4[] instances = new Matrix4x4[16];
 
@@ -14,6 +14,9 @@ internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textur
 
     /// <summary>Mirrored objects (a negative scale) turn their faces inside out, so they are culled the other way.</summary>
     public bool Mirrored { get; } = mirrored;
+
+    /// <summary>The texture's feathered edges need blending onto what is under them (painted marks on the road).</summary>
+    public bool SoftEdged { get; } = softEdged;
 
     public int Count { get; private set; }
 

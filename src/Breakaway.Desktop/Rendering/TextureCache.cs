@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Breakaway.Host.Services;
 using Raylib_cs;
 using HostTexture = Breakaway.Host.Rendering.Texture;
@@ -5,12 +6,14 @@ using HostTexture = Breakaway.Host.Rendering.Texture;
 namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each game texture the first time it is drawn and keeps it. A picture that cannot be loaded is
+/// Uploads each game texture the first time it is drawn and keeps it, with mipmaps read trilinearly so a
+/// picture drawn smaller than it is stays smooth instead of sparkling. A picture that cannot be loaded is
 /// reported once and drawn as plain white, so the colour it is tinted with still shows.
 /// </summary>
 internal sealed class TextureCache(Log log) : IDisposable
 {
     private readonly Dictionary<HostTexture, Texture2D> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<uint> softEdged = [];
     private Texture2D white;
 
     /// <summary>A 1×1 white texture, for untextured quads.</summary>
@@ -31,6 +34,12 @@ internal sealed class TextureCache(Log log) : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Whether the texture made of pixels in code has partly clear pixels, as a painted line's feathered edge:
+    /// such a mesh needs blending to look as drawn.
+    /// </summary>
+    public bool IsSoftEdged(uint id) => softEdged.Contains(id);
+
     public void Dispose()
     {
         foreach (var texture in uploaded.Values)
@@ -38,6 +47,7 @@ internal sealed class TextureCache(Log log) : IDisposable
             if (texture.Id != White.Id) Raylib.UnloadTexture(texture);
         }
         uploaded.Clear();
+        softEdged.Clear();
     }
 
     private unsafe Texture2D Upload(HostTexture texture)
@@ -45,23 +55,46 @@ internal sealed class TextureCache(Log log) : IDisposable
         Texture2D gpu;
         if (texture.Pixels is { } pixels)
         {
-            fixed (byte* data = pixels)
+            var length = RgbaMipChain.Length(texture.Width, texture.Height, out var levels);
+            // Off the managed heap: the levels only pass through to GL, and a picture first shown mid-run makes no garbage.
+            var chain = (byte*)NativeMemory.Alloc((nuint)length);
+            try
             {
-                var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                RgbaMipChain.Fill(pixels, texture.Width, texture.Height, new Span<byte>(chain, length));
+                var image = new Image { Data = chain, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 gpu = Raylib.LoadTextureFromImage(image);
             }
+            finally
+            {
+                NativeMemory.Free(chain);
+            }
+            if (Raylib.IsTextureValid(gpu) && HasPartAlpha(pixels)) softEdged.Add(gpu.Id);
         }
         else
         {
-            gpu = Raylib.LoadTexture(texture.FilePath!);
+            // raylib shrinks the levels on the CPU, weighting colour by alpha.
+            var image = Raylib.LoadImage(texture.FilePath!);
+            if (image.Mipmaps == 1 && Raylib.IsImageValid(image)) Raylib.ImageMipmaps(ref image);
+            gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
         }
         if (!Raylib.IsTextureValid(gpu))
         {
             log.Warn($"Picture {texture.FilePath ?? texture.Name} could not be loaded; it is drawn plain.");
             return White;
         }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
+    }
+
+    /// <summary>Whether any pixel of the RGBA8 <paramref name="pixels"/> is neither fully clear nor fully solid.</summary>
+    public static bool HasPartAlpha(ReadOnlySpan<byte> pixels)
+    {
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] is not (0 or 255)) return true;
+        }
+        return false;
     }
 }

@@ -8,7 +8,8 @@ namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass through the main camera: opaque meshes batched by shape and texture (nearest batch first),
-/// models, blob shadows, see-through meshes back to front, then world layers. Objects outside the view are skipped.
+/// models, solid meshes with feathered textures blended over them, blob shadows, see-through meshes back to
+/// front, then world layers. Objects outside the view are skipped.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -72,13 +73,15 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableColorBlend();
         foreach (var batch in batches)
         {
-            if (batch.Mirrored) Rlgl.SetCullFace(CullFront);
-            batch.Draw(batch.Textured ? textured : plain);
-            if (batch.Mirrored) Rlgl.SetCullFace(CullBack);
-            batch.Clear();
+            if (!batch.SoftEdged) DrawBatch(batch);
         }
         foreach (var renderer in models) DrawModel(renderer);
         Rlgl.EnableColorBlend();
+        // Feathered marks go over the surfaces under them, blended only where they are.
+        foreach (var batch in batches)
+        {
+            if (batch.SoftEdged) DrawBatch(batch);
+        }
 
         Rlgl.DisableDepthMask();
         DrawShadows(sky);
@@ -100,6 +103,14 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.MemFree(textured.Maps);
         shader.Dispose();
         Raylib.UnloadTexture(shadowTexture);
+    }
+
+    private void DrawBatch(InstanceBatch batch)
+    {
+        if (batch.Mirrored) Rlgl.SetCullFace(CullFront);
+        batch.Draw(batch.Textured ? textured : plain);
+        if (batch.Mirrored) Rlgl.SetCullFace(CullBack);
+        batch.Clear();
     }
 
     private void Collect(RenderWorld world, Frustum frustum, Vector3 cameraPosition, float pixelsPerUnitAtOne)
@@ -142,7 +153,7 @@ internal sealed class WorldRenderer : IDisposable
             var key = (shape.Id, texture.Id, mirrored);
             if (!batchesByKey.TryGetValue(key, out var batch))
             {
-                batch = new InstanceBatch(shape, texture, hasTexture, mirrored);
+                batch = new InstanceBatch(shape, texture, hasTexture, mirrored, textures.IsSoftEdged(texture.Id));
                 batchesByKey[key] = batch;
                 batches.Add(batch);
             }

@@ -18,8 +18,8 @@ public sealed class WindowFileTests : IDisposable
         Assert.Null(File().Load());
         File().Save(new WindowState(450, 800, Fullscreen: true, Muted: true));
         Assert.Equal(new WindowState(450, 800, true, true), File().Load());
-        File().Save(new WindowState(387, 688, Fullscreen: false, Muted: false));
-        Assert.Equal(new WindowState(387, 688, false, false), File().Load());
+        File().Save(new WindowState(387, 688, Fullscreen: false, Muted: false, Renderer: "AMD Radeon RX 6600 (radeonsi)"));
+        Assert.Equal(new WindowState(387, 688, false, false, "AMD Radeon RX 6600 (radeonsi)"), File().Load());
         Assert.Empty(warnings);
         Assert.Equal([WindowFile.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
     }

@@ -57,6 +57,9 @@ public sealed class WindowStateWindowTests : IDisposable
         Assert.True(first.ExitCode == 0, first.Errors);
         var kept = Kept();
         Assert.Equal((450, 800, true, true), (kept.GetProperty("width").GetInt32(), kept.GetProperty("height").GetInt32(), kept.GetProperty("fullscreen").GetBoolean(), kept.GetProperty("muted").GetBoolean()));
+        // The GL renderer raylib named is kept too; the next launch decides multisampling from it.
+        var renderer = kept.GetProperty("renderer").GetString();
+        Assert.False(string.IsNullOrWhiteSpace(renderer));
 
         // Fullscreen again at once; F11 then brings back the size left before it. Keys are held long enough to
         // span a frame even while the first, slow frames of a loaded machine run.
@@ -76,6 +79,8 @@ public sealed class WindowStateWindowTests : IDisposable
         // Written again as the second launch closed, from its own audio switch: still off.
         Assert.True(Kept().GetProperty("muted").GetBoolean(), "the second launch played with the sound on");
         Assert.False(Kept().GetProperty("fullscreen").GetBoolean());
+        var multisampling = SoftwareGl.IsSoftware(renderer!) ? "off: the last launch drew with" : "on: the last launch drew with";
+        Assert.Contains($"4x multisampling {multisampling} {renderer}", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
     }
 
     [WindowFact("xdotool")]

@@ -23,7 +23,7 @@ public static class RoadSegment
         for (var x = DashGap / 2f; x + DashLength <= length; x += DashLength + DashGap)
         {
             foreach (var z in (float[])[-laneSpacing / 2f, laneSpacing / 2f])
-                Shape("Dash", road, M.Tile, new Vector3(x + DashLength / 2f - length / 2f, 0.012f, z), new Vector3(DashLength, 1f, 0.16f), Palette.LanePaint);
+                Shape("Dash", road, M.Tile, new Vector3(x + DashLength / 2f - length / 2f, 0.012f, z), LaneDash.Footprint(DashLength, 0.16f), Palette.LanePaint).Texture = LaneDash.Picture;
         }
         var kerbs = (int)MathF.Floor(length / KerbLength);
         for (var i = 0; i < kerbs; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Props;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Scenes;
 using Breakaway.Scenes.MainGame.Course;
@@ -28,7 +29,12 @@ public static class SideRoad
         for (var z = PatchFrames.RoadHalfWidth + 1.5f; z < Length / 2f; z += DashLength + DashGap)
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                Props.Shape(scene, road, M.Tile, new Vector3(0f, 0.008f, side * (z + DashLength / 2f)), new Vector3(0.16f, 1f, DashLength), Palette.LanePaint, "Dash");
+            {
+                var dash = Props.Shape(scene, road, M.Tile, new Vector3(0f, 0.008f, side * (z + DashLength / 2f)), LaneDash.Footprint(DashLength, 0.16f), Palette.LanePaint, "Dash");
+                // The picture runs along the plane's x; turned, it runs along this road.
+                dash.Transform.LocalRotation = Props.Yaw(90f);
+                dash.Texture = LaneDash.Picture;
+            }
         }
         var volume = Props.Volume(scene, "CrossRoads", SceneObject.Untagged, road, new Vector3(0f, 2f, 0f), new Vector3(Width + 1f, 4f, Length));
         // A look-only zone: rays that look for the ground or past the runner go through it.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Breakaway.Art;
+using Breakaway.Art.Props;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Rendering;
@@ -73,7 +74,8 @@ public static class WorldSetup
         {
             var along = x + DashLength / 2f - length / 2f;
             foreach (var lane in new[] { -LaneSpacing / 2f, LaneSpacing / 2f })
-                Piece(scene, "Dash", road, new Vector3(along, 0.005f, lane), new Vector3(DashLength, 1f, 0.16f), Mesh.Plane, Palette.LanePaint);
+                Piece(scene, "Dash", road, new Vector3(along, 0.005f, lane), LaneDash.Footprint(DashLength, 0.16f), Mesh.Plane, Palette.LanePaint)
+                    .GetComponent<MeshRenderer>()!.Texture = LaneDash.Picture;
         }
         var kerbs = 0;
         for (var x = 0f; x + KerbLength <= length; x += KerbLength, kerbs++)
