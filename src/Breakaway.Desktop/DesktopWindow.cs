@@ -23,7 +23,6 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private readonly List<IWorldLayer> worldLayers = [];
     private int raylibShots;
     private (int Width, int Height) windowed;
-    private string? glRenderer;
     private bool wasHeld;
 
     /// <summary>Layers drawn over the sprites, in order (the on-screen controls plug in here).</summary>
@@ -48,7 +47,6 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         var (openW, openH) = settings.Size ?? (settings.Remembered is { } before ? (before.Width, before.Height) : (540, 960));
         Raylib.InitWindow(openW, openH, WindowSettings.Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        glRenderer = RaylibLog.Renderer ?? settings.Remembered?.Renderer;
         log.Write($"GL renderer {RaylibLog.Renderer ?? "not named"}; 4x multisampling {msaa.Reason}");
         if (!Raylib.IsWindowReady())
         {
@@ -156,7 +154,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     // The size out of fullscreen is what is kept: fullscreen's own is the monitor's.
-    private WindowState State(AudioSystem audio) => new(windowed.Width, windowed.Height, IsFullscreen, audio.Muted, glRenderer);
+    private WindowState State(AudioSystem audio) => new(windowed.Width, windowed.Height, IsFullscreen, audio.Muted, RaylibLog.Renderer ?? settings.Remembered?.Renderer);
 
     // Sized for the monitor the window came up on, and centred on it; returns the size.
     private (int Width, int Height) PlaceOnMonitor()
