@@ -123,6 +123,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         }
 
         settings.Keep?.Invoke(State(audioSystem));
+        if (settings.Stats) stats.NoteMemory();
         // GL objects and the sound device go before the window and its GL context do.
         host.Dispose();
         renderer.Dispose();

@@ -6,7 +6,8 @@ namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
 /// Uploads each game texture the first time it is drawn and keeps it. A picture that cannot be loaded is
-/// reported once and drawn as plain white, so the colour it is tinted with still shows.
+/// reported once and drawn as plain white, so the colour it is tinted with still shows. Pixels made in code
+/// are let go once uploaded: the driver holds its own copy.
 /// </summary>
 internal sealed class TextureCache(Log log) : IDisposable
 {
@@ -50,10 +51,16 @@ internal sealed class TextureCache(Log log) : IDisposable
                 var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 gpu = Raylib.LoadTextureFromImage(image);
             }
+            texture.ReleasePixels();
+        }
+        else if (texture.FilePath is { } path)
+        {
+            gpu = Raylib.LoadTexture(path);
         }
         else
         {
-            gpu = Raylib.LoadTexture(texture.FilePath!);
+            log.Warn($"Picture {texture.Name} was uploaded by an earlier window and its pixels let go; it is drawn plain.");
+            return White;
         }
         if (!Raylib.IsTextureValid(gpu))
         {
