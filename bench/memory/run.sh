@@ -54,5 +54,6 @@ echo "ratio_game_to_baseline_max_rss: $(awk -v g="$rss_game" -v b="$rss_base" 'B
 for name in managed_heap_mb managed_committed_mb gc_collections_gen0 gc_collections_gen2 jit_methods \
     memory_resident_mb memory_gc_heap_mb memory_native_heap_mb memory_jit_code_mb memory_runtime_code_mb \
     memory_gl_driver_code_mb memory_other_code_mb memory_shared_mb; do
-    echo "game_${name}_median: $(median_of "$name" game)"
+    # Older builds print no split: say so rather than a zero.
+    if grep -q "^$name:" "$work/game.1"; then echo "game_${name}_median: $(median_of "$name" game)"; else echo "game_${name}_median: n/a"; fi
 done
