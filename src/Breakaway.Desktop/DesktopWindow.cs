@@ -59,7 +59,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         var audio = AudioOutput.Open(log);
         var renderer = new FrameRenderer(log, assetRoot);
         var labelFonts = settings.LabelFonts ?? SdfFontMaking.Start(assetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
-        var host = new HostPresentation(runtime, labelFonts, audio);
+        var host = new HostPresentation(runtime, labelFonts, audio, renderer.Textures);
         renderer.WorldLayers.Add(host.Particles);
         renderer.ScreenLayers.Add(host.SpriteParticles);
         renderer.ScreenLayers.AddRange(screenLayers);
