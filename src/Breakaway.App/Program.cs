@@ -170,7 +170,11 @@ public static class Program
         var wall = Stopwatch.StartNew();
         var frames = runner.Run();
         if (options.Autoplay) Console.WriteLine(BotLaunch.Speed(frames, runner.FrameTime, wall.Elapsed));
-        if (stats is not null) Console.Write(stats.Report());
+        if (stats is not null)
+        {
+            stats.NoteMemory();
+            Console.Write(stats.Report());
+        }
         return 0;
     }
 

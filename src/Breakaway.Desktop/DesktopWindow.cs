@@ -75,7 +75,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         var audio = AudioOutput.Open(log);
         var renderer = new FrameRenderer(log, assetRoot);
         var labelFonts = settings.LabelFonts ?? SdfFontMaking.Start(assetRoot, new SdfFontCache(SdfFontCache.Folder(Environment.GetEnvironmentVariable)));
-        var host = new HostPresentation(runtime, labelFonts, audio);
+        var host = new HostPresentation(runtime, labelFonts, audio, renderer.Textures);
         renderer.WorldLayers.Add(host.Particles);
         renderer.ScreenLayers.Add(host.SpriteParticles);
         renderer.ScreenLayers.AddRange(screenLayers);
@@ -141,6 +141,7 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         }
 
         settings.Keep?.Invoke(State(audioSystem));
+        if (settings.Stats) stats.NoteMemory();
         // GL objects and the sound device go before the window and its GL context do.
         host.Dispose();
         renderer.Dispose();

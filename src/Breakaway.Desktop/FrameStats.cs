@@ -39,6 +39,8 @@ public sealed class FrameStats
     private long playAllocated;
     private long playFrames;
     private (double Update, double Submit, double EndDrawing) worstLoadSplit;
+    private MemorySplit? memory;
+    private long gcCommittedAtMemory;
 
     public long Frames => frames;
 
@@ -118,6 +120,13 @@ public sealed class FrameStats
         firstFrameCpuSeconds = self.TotalProcessorTime.TotalSeconds;
     }
 
+    /// <summary>Notes where the resident memory is now, for the report; called before the run's GL objects and sounds are let go.</summary>
+    public void NoteMemory()
+    {
+        memory = MemorySplit.OfThisProcess();
+        gcCommittedAtMemory = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    }
+
     /// <summary>Nearest-rank percentile of sorted values.</summary>
     public static double Percentile(ReadOnlySpan<double> sorted, double percent)
     {
@@ -166,6 +175,9 @@ public sealed class FrameStats
         Line("managed_committed_mb", heap.TotalCommittedBytes / 1048576.0, "MiB");
         Line("jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "count");
         Line("jit_il_kib", System.Runtime.JitInfo.GetCompiledILBytes() / 1024.0, "KiB");
+        Line("gc_collections_gen0", GC.CollectionCount(0), "count");
+        Line("gc_collections_gen2", GC.CollectionCount(2), "count");
+        if (memory is not null) text.Append(memory.Report(gcCommittedAtMemory));
         return text.ToString();
     }
 }

@@ -11,18 +11,17 @@ namespace Breakaway.Desktop;
 /// <summary>
 /// What the window shows and plays of the runtime's own models: the on-screen UI, the particles (3D and
 /// sprite world) and the audio system's voices on the sound device (none without one: the game then plays
-/// on silently, as the device said when it failed to open). Made once the window is open.
+/// on silently, as the device said when it failed to open). Made once the window is open; its pictures go
+/// through the frame renderer's texture cache, so each is uploaded once whoever draws it.
 /// </summary>
 internal sealed class HostPresentation : IDisposable
 {
     private readonly Runtime runtime;
-    private readonly TextureCache textures;
     private readonly AudioPlayback? playback;
 
-    public HostPresentation(Runtime runtime, SdfFontMaking labelFonts, AudioOutput device)
+    public HostPresentation(Runtime runtime, SdfFontMaking labelFonts, AudioOutput device, TextureCache textures)
     {
         this.runtime = runtime;
-        textures = new TextureCache(runtime.Log);
         Ui = new UiLayer(runtime, runtime.Log, labelFonts, textures);
         Particles = new ParticleLayer(runtime, textures);
         SpriteParticles = new SpriteParticleLayer(runtime, textures);
@@ -53,6 +52,5 @@ internal sealed class HostPresentation : IDisposable
             playback.Dispose();
         }
         Ui.Dispose();
-        textures.Dispose();
     }
 }

@@ -32,6 +32,9 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     public ScreenCanvas Canvas { get; }
+
+    /// <summary>Every game picture the window uploads, shared with the UI and particle layers.</summary>
+    public TextureCache Textures => textures;
     public List<IWorldLayer> WorldLayers { get; } = [];
     public List<IScreenLayer> ScreenLayers { get; } = [];
 

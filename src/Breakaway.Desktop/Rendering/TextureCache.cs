@@ -8,7 +8,8 @@ namespace Breakaway.Desktop.Rendering;
 /// <summary>
 /// Uploads each game texture the first time it is drawn and keeps it, with mipmaps read trilinearly so a
 /// picture drawn smaller than it is stays smooth instead of sparkling. A picture that cannot be loaded is
-/// reported once and drawn as plain white, so the colour it is tinted with still shows.
+/// reported once and drawn as plain white, so the colour it is tinted with still shows. Pixels made in code
+/// are let go once uploaded: the driver holds its own copy.
 /// </summary>
 internal sealed class TextureCache(Log log) : IDisposable
 {
@@ -69,14 +70,20 @@ internal sealed class TextureCache(Log log) : IDisposable
                 NativeMemory.Free(chain);
             }
             if (Raylib.IsTextureValid(gpu) && HasPartAlpha(pixels)) softEdged.Add(gpu.Id);
+            texture.ReleasePixels();
         }
-        else
+        else if (texture.FilePath is { } path)
         {
             // raylib shrinks the levels on the CPU, weighting colour by alpha.
-            var image = Raylib.LoadImage(texture.FilePath!);
+            var image = Raylib.LoadImage(path);
             if (image.Mipmaps == 1 && Raylib.IsImageValid(image)) Raylib.ImageMipmaps(ref image);
             gpu = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
+        }
+        else
+        {
+            log.Warn($"Picture {texture.Name} was uploaded by an earlier window and its pixels let go; it is drawn plain.");
+            return White;
         }
         if (!Raylib.IsTextureValid(gpu))
         {

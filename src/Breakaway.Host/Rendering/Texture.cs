@@ -24,8 +24,14 @@ public sealed class Texture
     /// <summary>The PNG this texture is loaded from, or null for pixels made in code.</summary>
     public string? FilePath { get; }
 
-    /// <summary>RGBA8 rows from the top, Width × Height × 4 bytes, when made in code.</summary>
-    public byte[]? Pixels { get; }
+    /// <summary>RGBA8 rows from the top, Width × Height × 4 bytes, when made in code, until the window lets go of them.</summary>
+    public byte[]? Pixels { get; private set; }
+
+    /// <summary>
+    /// Drops the pixels once the window has uploaded them: the graphics driver keeps a copy of its own and
+    /// nothing reads these again, so the process does not hold every picture made in code twice.
+    /// </summary>
+    public void ReleasePixels() => Pixels = null;
 
     public static Texture FromPixels(string name, int width, int height, byte[] pixels)
     {
