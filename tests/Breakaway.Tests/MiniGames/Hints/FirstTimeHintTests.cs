@@ -4,6 +4,7 @@ using Breakaway.Host.Preferences;
 using Breakaway.Host.Services;
 using Breakaway.Host.UI;
 using Breakaway.MiniGames;
+using Breakaway.MiniGames.HoopStack;
 using Breakaway.MiniGames.TileMatch;
 using Breakaway.Scenes;
 using Breakaway.Tests.Autoplay;
@@ -72,6 +73,29 @@ public sealed class FirstTimeHintTests : IDisposable
         Assert.False(shown, $"The {kind} hint showed again on a later launch.");
         Assert.Equal(firstLines, second.Lines);
         Assert.Equal(firstMoves, second.Bot.MovesMade);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_hoop_stacks_hand_shows_a_move_the_dealt_rings_allow(int seed)
+    {
+        using var game = new BotHost(seed: seed, levels: 1, firstScene: SceneCatalog.MainGame, course: CoursePlan.Parse("fence:hoops"), dataFolder: folder);
+        game.Until(() => Showing(game, "hoops"), "the hoops hint", 120f);
+        game.Host.Frame();
+        var hint = Shown(game, "hoops");
+        var legGroup = Breakaway.MiniGames.HoopStack.HoopStack.Instance!.LegGroup;
+        var rings = Enumerable.Range(0, HoopRules.Legs).Select(i => legGroup.GetChild(i).Children.Select(r => r.Owner.Tag).ToList()).ToList();
+        var from = Array.IndexOf(HoopStackTemplate.LegX, hint.offsets[0].X);
+        var to = Array.IndexOf(HoopStackTemplate.LegX, hint.offsets[1].X);
+        var dealt = string.Join(" | ", rings.Select(r => string.Join(",", r)));
+
+        Assert.True(from >= 0 && rings[from].Count > 0 && HoopRules.CanLift(rings[from].Count, rings[from].Count - 1, rings[from].All(t => t == rings[from][^1])), $"lift from {from}: {dealt}");
+        Assert.True(to >= 0 && HoopRules.CanDrop(rings[to].Count, to, from), $"drop {from}->{to}: {dealt}");
     }
 
     [Fact]
