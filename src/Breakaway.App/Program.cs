@@ -115,6 +115,7 @@ public static class Program
             Keep = keep is null ? null : keep.Save,
             Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
             Uncapped = options.Uncapped,
+            RenderScale = options.RenderScale,
             Screenshots = options.Screenshots,
             QuitAfter = options.QuitAfter,
             Stats = options.Stats,
