@@ -7,7 +7,9 @@ namespace Breakaway.Desktop.Rendering;
 /// Left to choose, it steps down one step when the smoothed cost of a frame stays over <see cref="BudgetMs"/> for
 /// <see cref="DownAfterFrames"/> frames, and up again only when the cost, grown by the extra pixels of the step up,
 /// would stay under <see cref="UpBelowShare"/> of the budget for <see cref="UpAfterFrames"/> frames; the gap between
-/// the two keeps it from swinging back and forth.
+/// the two keeps it from swinging back and forth. Fewer pixels do not always cost less (a software rasteriser pays
+/// for the stretch and for the extra pass): a step down that has not cut the cost to <see cref="PaysBelowShare"/>
+/// of what it was once <see cref="DownAfterFrames"/> frames have been drawn at it is taken back, and not tried again.
 /// </summary>
 public sealed class RenderScaleChooser
 {
@@ -19,6 +21,7 @@ public sealed class RenderScaleChooser
     public const int DownAfterFrames = 30;
     public const int UpAfterFrames = 180;
     public const double UpBelowShare = 0.8;
+    public const double PaysBelowShare = 0.85;
 
     // How fast the smoothed cost follows each frame's: about the last 10 frames count.
     private const double Smoothing = 0.1;
@@ -27,6 +30,9 @@ public sealed class RenderScaleChooser
 
     private readonly float? fixedScale;
     private int step;
+    private int lowestUseful = int.MaxValue;
+    private double costAbove = double.NaN;
+    private int sinceDown;
     private double smoothed = double.NaN;
     private int over;
     private int under;
@@ -47,14 +53,30 @@ public sealed class RenderScaleChooser
     public float Next(double frameMs, int viewHeight)
     {
         if (fixedScale is { } asked) return asked;
-        var lowest = LowestStep(viewHeight);
+        var lowest = Math.Min(LowestStep(viewHeight), lowestUseful);
         if (step > lowest) Move(lowest);
         if (lowest == 0) return 1f;
         smoothed = double.IsNaN(smoothed) ? frameMs : smoothed + (frameMs - smoothed) * Smoothing;
+        if (!double.IsNaN(costAbove) && ++sinceDown >= DownAfterFrames)
+        {
+            var paid = smoothed < costAbove * PaysBelowShare;
+            costAbove = double.NaN;
+            if (!paid)
+            {
+                lowestUseful = step - 1;
+                Move(step - 1);
+                return Steps[step];
+            }
+        }
         if (smoothed > BudgetMs && step < lowest)
         {
             under = 0;
-            if (++over >= DownAfterFrames) Move(step + 1);
+            if (++over >= DownAfterFrames)
+            {
+                costAbove = smoothed;
+                sinceDown = 0;
+                Move(step + 1);
+            }
         }
         else if (step > 0 && smoothed * Grown(step) < BudgetMs * UpBelowShare)
         {

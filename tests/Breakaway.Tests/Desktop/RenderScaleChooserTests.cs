@@ -13,16 +13,18 @@ public sealed class RenderScaleChooserTests
     [Theory]
     [InlineData(1920, "29x20", "1")]
     [InlineData(1920, "30x20", "0.75")]
-    [InlineData(1920, "30x20 30x20 300x20", "0.75 0.5 0.5")]
-    [InlineData(1280, "30x20 300x20", "0.75 0.75")]
+    [InlineData(1920, "30x20 30x12 30x7 300x7", "0.75 0.5 0.5 0.5")]
+    [InlineData(1280, "30x20 300x12", "0.75 0.75")]
     [InlineData(960, "300x20", "1")]
     [InlineData(540, "300x20", "1")]
     [InlineData(1920, "300x1 8x40 300x1", "1 1 1")]
     [InlineData(1920, "30x20 179x1 1x1", "0.75 0.75 1")]
-    [InlineData(1920, "30x20 30x20 180x1 180x1", "0.75 0.5 0.75 1")]
+    [InlineData(1920, "30x20 30x12 180x1 180x1", "0.75 0.5 0.75 1")]
     [InlineData(1920, "30x20 300x4.5", "0.75 0.75")]
     [InlineData(1920, "30x20 300x7", "0.75 0.75")]
-    public void Steps_down_after_a_run_of_slow_frames_and_back_up_only_when_the_bigger_picture_would_fit(int viewHeight, string frames, string expected)
+    [InlineData(1920, "30x20 29x18 1x18 600x20", "0.75 0.75 1 1")]
+    [InlineData(1920, "30x20 30x12 29x11 1x11 600x20", "0.75 0.5 0.5 0.75 0.75")]
+    public void Steps_down_after_a_run_of_slow_frames_and_back_up_when_the_bigger_picture_would_fit_or_the_smaller_did_not_pay(int viewHeight, string frames, string expected)
     {
         var chooser = new RenderScaleChooser(null);
         var seen = new List<float>();
@@ -40,7 +42,8 @@ public sealed class RenderScaleChooserTests
     public void A_view_that_shrinks_gets_no_fewer_pixels_than_the_reference_look()
     {
         var chooser = new RenderScaleChooser(null);
-        for (var i = 0; i < 2 * Down; i++) chooser.Next(Slow, 1920);
+        for (var i = 0; i < Down; i++) chooser.Next(Slow, 1920);
+        for (var i = 0; i < Down; i++) chooser.Next(Slow * 0.6, 1920);
         Assert.Equal(0.5f, chooser.Current(1920));
         Assert.Equal(0.75f, chooser.Current(1280));
         Assert.Equal(1f, chooser.Next(Slow, 960));
