@@ -40,7 +40,7 @@ internal sealed class FrameRenderer : IDisposable
     public List<IScreenLayer> ScreenLayers { get; } = [];
 
     /// <summary>The frame, with the sky and the 3D world at <paramref name="worldScale"/> of the view's pixels.</summary>
-    public void Draw(Runtime runtime, Letterbox view, IScreenLayer? overlay, float worldScale = 1f)
+    public void Draw(Runtime runtime, Letterbox view, IScreenLayer? overlay, float worldScale)
     {
         // Fetched once: the lookup by type costs an allocation each time.
         var render = renderWorld ??= runtime.System<RenderWorld>();
