@@ -13,7 +13,7 @@ public sealed class LaunchOptions
           --uncapped              no vsync, no frame cap (for measuring)
           --render-scale S        share of a big window's pixels the 3D world is drawn at, scaled up under
                                   the full-size UI: 1, 0.75, 0.5 (any share from 0.25 to 1), or auto
-                                  (the default: fewer only when frames run slow, never below 540x960)
+                                  (the default: fewer only while frames run slow and fewer pays, never below 540x960)
           --headless              run the game loop without a window, 60 frames a second of game time
                                   (with --autoplay or --quit-after: nothing else would end it)
           --screenshot-at S FILE  save a PNG S seconds after start (repeatable; F12 saves one any time)
