@@ -6,12 +6,14 @@
 #
 #   bench/level-frames/run.sh                 # 5 runs of each
 #   RUNS=3 SECONDS_PER_RUN=20 SHARED=/path/to/shared bench/level-frames/run.sh   # 45 s of play a run by default: most of a level
+#   SIZE=1080x1920 GAME_ARGS="--render-scale 1" bench/level-frames/run.sh            # another window size; extra game flags
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 shared=${SHARED:-$root/../shared}
 runs=${RUNS:-5}
 seconds=${SECONDS_PER_RUN:-45}
-size=540x960
+size=${SIZE:-540x960}
+game_args=${GAME_ARGS:-}
 
 . "$root/bench/frames-common.sh"
 # Consent was given before, so the title screen passes in a second and the bot starts the run.
@@ -23,11 +25,13 @@ set -euo pipefail
 for i in \$(seq 1 $runs); do
     "$baseline" frames --kind scene --size $size > "$work/base.\$i"
     cp "$work/data/prefs.json" "$work/data/prefs.keep"
-    "$game" --autoplay --data-dir "$work/data" --window $size --uncapped --stats --quiet --quit-after $seconds > "$work/game.\$i" 2>/dev/null
+    "$game" --autoplay --data-dir "$work/data" --window $size --uncapped --stats --quiet --quit-after $seconds $game_args > "$work/game.\$i" 2>/dev/null
     mv "$work/data/prefs.keep" "$work/data/prefs.json"
 done
 INNER
-xvfb-run -a -s "-screen 0 1280x1280x24" bash "$work/inner.sh"
+# The virtual screen must hold the whole window.
+screen=$(awk -F x -v m=1280 '{ w = $1 + 40; h = $2 + 40; if (w < m) w = m; if (h < m) h = m; print w "x" h }' <<< "$size")
+xvfb-run -a -s "-screen 0 ${screen}x24" bash "$work/inner.sh"
 
 echo "run  baseline_p50  baseline_p95  game_p50  game_p95  game_p99  update  submit  enddrawing  game_alloc_per_frame"
 for i in $(seq 1 "$runs"); do

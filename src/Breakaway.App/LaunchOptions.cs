@@ -14,6 +14,9 @@ public sealed class LaunchOptions
           --uncapped              no vsync, no frame cap (for measuring)
           --msaa auto|on|off      4x multisampling: on where the last launch drew on a graphics card,
                                   off on software GL (auto, the default), or forced
+          --render-scale S        share of a big window's pixels the 3D world is drawn at, scaled up under
+                                  the full-size UI: 1, 0.75, 0.5 (any share from 0.25 to 1), or auto
+                                  (the default: fewer only while frames run slow and fewer pays, never below 540x960)
           --headless              run the game loop without a window, 60 frames a second of game time
                                   (with --autoplay or --quit-after: nothing else would end it)
           --screenshot-at S FILE  save a PNG S seconds after start (repeatable; F12 saves one any time)
@@ -42,6 +45,9 @@ public sealed class LaunchOptions
     public bool Fullscreen { get; private set; }
     public bool Uncapped { get; private set; }
     public MsaaMode Msaa { get; private set; }
+
+    /// <summary>The share asked with --render-scale; null leaves it to the window to choose from its frame times.</summary>
+    public float? RenderScale { get; private set; }
     public bool Headless { get; private set; }
     public List<(double Seconds, string File)> Screenshots { get; } = [];
     public double? QuitAfter { get; private set; }
@@ -94,6 +100,7 @@ public sealed class LaunchOptions
                 case "--fullscreen": Fullscreen = true; break;
                 case "--uncapped": Uncapped = true; break;
                 case "--msaa": Msaa = ParseMsaa(flag, Value("auto, on or off")); break;
+                case "--render-scale": RenderScale = ParseScale(flag, Value("a share like 0.5, or auto")); break;
                 case "--headless": Headless = true; break;
                 case "--screenshot-at":
                     var at = ParseSeconds(flag, Value("a time in seconds and a file name"));
@@ -125,6 +132,7 @@ public sealed class LaunchOptions
         if (Headless && Screenshots.Count > 0) throw new FormatException("--screenshot-at needs the window; it cannot be used with --headless.");
         if (Headless && Fullscreen) throw new FormatException("--fullscreen needs the window; it cannot be used with --headless.");
         if (Headless && Msaa != MsaaMode.Auto) throw new FormatException("--msaa needs the window; it cannot be used with --headless.");
+        if (Headless && RenderScale is not null) throw new FormatException("--render-scale needs the window; it cannot be used with --headless.");
         if (Quiet && Verbose) throw new FormatException("--quiet and --verbose ask for opposite things; pass one of them.");
         if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
         if (Levels is not null && !Autoplay) throw new FormatException("--levels needs --autoplay: it says how many levels the bot plays.");
@@ -176,6 +184,11 @@ public sealed class LaunchOptions
             throw new FormatException($"{flag} {e.Message}", e);
         }
     }
+
+    private static float? ParseScale(string flag, string text) =>
+        text == "auto" ? null
+        : float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s is >= 0.25f and <= 1f ? s
+        : throw new FormatException($"{flag} wants auto or a share from 0.25 to 1, like 0.5, not \"{text}\".");
 
     private static double ParseRate(string flag, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p is >= 0 and <= 1

@@ -142,6 +142,7 @@ public static class Program
         Fullscreen = options.Fullscreen || remembered is { Fullscreen: true },
         Msaa = options.Msaa,
         Uncapped = options.Uncapped,
+        RenderScale = options.RenderScale,
         Screenshots = options.Screenshots,
         QuitAfter = options.QuitAfter,
         Stats = options.Stats,

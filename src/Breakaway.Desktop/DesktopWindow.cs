@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Breakaway.Desktop.Audio;
 using Breakaway.Desktop.Input;
 using Breakaway.Desktop.Rendering;
@@ -84,6 +85,8 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         var overlay = new PauseOverlay(pause);
         var shots = new ScreenshotSchedule(settings.Screenshots);
         var stats = new FrameStats();
+        var worldScale = new RenderScaleChooser(settings.RenderScale);
+        var scale = 1f;
         var elapsed = 0.0;
         var last = Stopwatch.GetTimestamp();
         var first = true;
@@ -128,9 +131,10 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
             stats.UpdateEnded();
 
             Raylib.BeginDrawing();
-            renderer.Draw(runtime, view, overlay);
+            renderer.Draw(runtime, view, overlay, scale);
             while (shots.TryTakeDue(elapsed, out var file)) Screenshot.Save(file, log);
             if (takeShot) Screenshot.Save(ScreenshotNames.Next(Environment.CurrentDirectory), log);
+            scale = NextScale(worldScale, scale, view, now);
             stats.SubmitEnded();
             Raylib.EndDrawing();
             if (takeShot) ForgetRaylibsOwnShot();
@@ -150,6 +154,17 @@ public sealed class DesktopWindow(Runtime runtime, WindowSettings settings, stri
         if (settings.Stats) Console.Write(stats.Report());
         if (shots.Remaining > 0) log.Warn($"{shots.Remaining} screenshot(s) were not taken: the run ended first.");
         return 0;
+    }
+
+    // The frame is timed from its start until GL has drawn it, leaving out the swap and the frame cap,
+    // and only when there is a choice to make: waiting for GL costs a real GPU a little.
+    private float NextScale(RenderScaleChooser chooser, float scale, Letterbox view, long frameStart)
+    {
+        var timed = chooser.Measures(view.Height) && FrameWait.Available;
+        if (timed) FrameWait.UntilDrawn();
+        var next = chooser.Next(timed ? Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds : 0, view.Height);
+        if (next != scale) runtime.Log.Write(string.Create(CultureInfo.InvariantCulture, $"3D world drawn at {next:0.##} of the view's {view.Width}x{view.Height} pixels"));
+        return next;
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

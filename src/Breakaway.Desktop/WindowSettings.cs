@@ -21,6 +21,9 @@ public sealed class WindowSettings
     /// <summary>No vsync and no frame cap: frames run as fast as they can (for measuring).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The share of the view's pixels the 3D world is drawn at; null lets the window choose from its frame times.</summary>
+    public float? RenderScale { get; init; }
+
     public IReadOnlyList<(double Seconds, string File)> Screenshots { get; init; } = [];
     public double? QuitAfter { get; init; }
     public bool Stats { get; init; }

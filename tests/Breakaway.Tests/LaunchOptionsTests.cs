@@ -13,13 +13,14 @@ public sealed class LaunchOptionsTests
     {
         string[] args =
         [
-            "--window", "720x1280", "--fullscreen", "--uncapped", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
+            "--window", "720x1280", "--fullscreen", "--uncapped", "--render-scale", "0.75", "--screenshot-at", "1.5", "a.png", "--screenshot-at", "3", "b.png",
             "--quit-after", "4.25", "--stats", "--seed", "-17", "--data-dir", "/tmp/x", "--quiet", "--demo-host",
             "--autoplay", "--levels", "3", "--lose-rate", "0.25", "--gallery", "--autoplay-relay", "--course", "fence:hoops, slide",
             "--msaa", "On",
         ];
         Assert.True(LaunchOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal((720, 1280), o.Window);
+        Assert.Equal(0.75f, o.RenderScale);
         Assert.True(o.Fullscreen && o.Uncapped && o.Stats && o.Quiet && o.DemoHost && o.Autoplay && o.Gallery && o.AutoplayRelay);
         Assert.False(o.Headless || o.Help);
         Assert.Equal([(1.5, "a.png"), (3.0, "b.png")], o.Screenshots);
@@ -49,6 +50,9 @@ public sealed class LaunchOptionsTests
     {
         Assert.True(LaunchOptions.TryParse([], out var o, out _));
         Assert.Null(o.Window);
+        Assert.Null(o.RenderScale);
+        Assert.True(LaunchOptions.TryParse(["--render-scale", "0.75", "--render-scale", "auto"], out var auto, out _));
+        Assert.Null(auto.RenderScale);
         Assert.False(o.Quiet || o.Verbose);
         Assert.True(LaunchOptions.TryParse(["--verbose"], out var v, out _) && v.Verbose);
         Assert.Null(o.QuitAfter);
@@ -84,6 +88,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--msaa 4x", "--msaa wants auto, on or off, not \"4x\"")]
     [InlineData("--headless --quit-after 1 --msaa off", "--msaa needs the window")]
     [InlineData("--autoplay-relay", "--autoplay-relay needs --autoplay")]
+    [InlineData("--render-scale 2", "--render-scale wants auto or a share from 0.25 to 1")]
+    [InlineData("--render-scale half", "--render-scale wants auto or a share from 0.25 to 1")]
+    [InlineData("--render-scale", "--render-scale needs")]
+    [InlineData("--autoplay --headless --render-scale 0.5", "--render-scale needs the window")]
     [InlineData("--autoplay --headless --autoplay-relay", "--autoplay-relay needs --autoplay in the window")]
     [InlineData("--course", "--course needs")]
     [InlineData("--course fenc:hoops", "--course knows no patch kind \"fenc\"; the patch kinds are fence, slide, wall")]

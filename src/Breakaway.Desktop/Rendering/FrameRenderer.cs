@@ -8,7 +8,9 @@ namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
 /// One picture: black bars, then inside the letterboxed view the sky, the 3D world, the sprite world and the
-/// screen layers in order. Everything is in view pixels; the view gets its own GL viewport.
+/// screen layers in order. Everything is in view pixels; the view gets its own GL viewport. The sky and the
+/// 3D world may be drawn at a share of the view's pixels and stretched over it, under the sprites and the UI
+/// at full size.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -19,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly MeshLibrary meshes;
     private readonly WorldRenderer world;
     private readonly SpriteDrawer sprites;
+    private readonly WorldTarget target;
     private RenderWorld? renderWorld;
 
     public FrameRenderer(Log log, string assetRoot)
@@ -28,6 +31,7 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshLibrary(log, assetRoot);
         world = new WorldRenderer(meshes, textures);
         sprites = new SpriteDrawer(textures);
+        target = new WorldTarget(log);
         Canvas = new ScreenCanvas(fonts, textures);
     }
 
@@ -38,22 +42,36 @@ internal sealed class FrameRenderer : IDisposable
     public List<IWorldLayer> WorldLayers { get; } = [];
     public List<IScreenLayer> ScreenLayers { get; } = [];
 
-    public void Draw(Runtime runtime, Letterbox view, IScreenLayer? overlay)
+    /// <summary>The frame, with the sky and the 3D world at <paramref name="worldScale"/> of the view's pixels.</summary>
+    public void Draw(Runtime runtime, Letterbox view, IScreenLayer? overlay, float worldScale)
     {
         // Fetched once: the lookup by type costs an allocation each time.
         var render = renderWorld ??= runtime.System<RenderWorld>();
         var camera = runtime.MainCamera;
         var sky = world.SkyOf(render);
-        // Clearing to the horizon colour and drawing only the bars and the sky above the horizon
-        // saves the software rasteriser a whole-window fill each frame.
-        ScreenClear.To(ScreenCanvas.ToColor(sky.Horizon));
-        DrawBars(view);
-        UseView(view);
         var size = view.Size;
         Canvas.Size = size;
-        DrawSky(sky, camera, size);
-        if (camera is not null) world.Draw(render, camera, size, WorldLayers);
-        UseView(view);
+        if (worldScale < 1f && target.Begin(view, worldScale))
+        {
+            // The stretched picture covers the whole view, so the window itself needs no clear.
+            ScreenClear.To(ScreenCanvas.ToColor(sky.Horizon));
+            UseTarget(size);
+            DrawWorld(render, sky, camera, size);
+            WorldTarget.End();
+            DrawBars(view);
+            UseView(view);
+            target.Show(size);
+        }
+        else
+        {
+            // Clearing to the horizon colour and drawing only the bars and the sky above the horizon
+            // saves the software rasteriser a whole-window fill each frame.
+            ScreenClear.To(ScreenCanvas.ToColor(sky.Horizon));
+            DrawBars(view);
+            UseView(view);
+            DrawWorld(render, sky, camera, size);
+            UseView(view);
+        }
         sprites.Draw(render, size);
         foreach (var layer in ScreenLayers) layer.Draw(Canvas);
         overlay?.Draw(Canvas);
@@ -63,10 +81,17 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        target.Dispose();
         world.Dispose();
         meshes.Dispose();
         fonts.Dispose();
         textures.Dispose();
+    }
+
+    private void DrawWorld(RenderWorld render, SkySettings sky, Camera? camera, Vector2 size)
+    {
+        DrawSky(sky, camera, size);
+        if (camera is not null) world.Draw(render, camera, size, WorldLayers);
     }
 
     // The gradient runs from the top of the view down to where the horizon is seen; below it, the horizon colour.
@@ -112,6 +137,14 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.X, Raylib.GetRenderHeight() - view.Y - view.Height, view.Width, view.Height);
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, view.Width, view.Height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    // The off-screen picture is the view at fewer pixels: the same view points, mapped onto all of it.
+    private static void UseTarget(Vector2 viewSize)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, viewSize.X, viewSize.Y, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
     }
 

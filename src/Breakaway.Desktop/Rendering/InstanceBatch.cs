@@ -20,14 +20,15 @@ internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textur
 
     public int Count { get; private set; }
 
-    /// <summary>Squared distance of this frame's nearest instance to the camera.</summary>
-    public float Nearest { get; private set; } = float.MaxValue;
+    /// <summary>Where this frame's instances put the batch in the opaque pass.</summary>
+    public DrawOrder Order { get; private set; } = DrawOrder.None;
 
-    public void Add(in Matrix4x4 packed, float distanceSquared)
+    /// <summary>One instance, with its squared distance to the camera, whether it lies flat, and its top's height.</summary>
+    public void Add(in Matrix4x4 packed, float distanceSquared, bool flat, float top)
     {
         if (Count == instances.Length) Array.Resize(ref instances, instances.Length * 2);
         instances[Count++] = packed;
-        Nearest = MathF.Min(Nearest, distanceSquared);
+        Order = Order.With(flat, distanceSquared, top);
     }
 
     public unsafe void Draw(Material material)
@@ -40,7 +41,7 @@ internal sealed class InstanceBatch(GpuMesh mesh, Texture2D texture, bool textur
     public void Clear()
     {
         Count = 0;
-        Nearest = float.MaxValue;
+        Order = DrawOrder.None;
     }
 
     /// <summary>A world matrix with the colour written into its spare last column, laid out for GL.</summary>

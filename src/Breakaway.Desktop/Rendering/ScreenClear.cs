@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Breakaway.Desktop.Rendering;
@@ -12,18 +11,12 @@ namespace Breakaway.Desktop.Rendering;
 internal static unsafe class ScreenClear
 {
     private const uint ColourDepthStencil = 0x00004000 | 0x00000100 | 0x00000400;
-    private static readonly delegate* unmanaged<uint, void> GlClear = Find();
+    private static readonly delegate* unmanaged<uint, void> GlClear = (delegate* unmanaged<uint, void>)GlLibrary.Export("glClear");
 
     public static void To(Color colour)
     {
         Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
         if (GlClear is not null) GlClear(ColourDepthStencil);
         else Rlgl.ClearScreenBuffers();
-    }
-
-    private static delegate* unmanaged<uint, void> Find()
-    {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return null;
-        return NativeLibrary.TryGetExport(gl, "glClear", out var clear) ? (delegate* unmanaged<uint, void>)clear : null;
     }
 }

@@ -7,7 +7,7 @@ using MeshKind = Breakaway.Host.Rendering.MeshKind;
 namespace Breakaway.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass through the main camera: opaque meshes batched by shape and texture (nearest batch first),
+/// The 3D pass through the main camera: opaque meshes batched by shape and texture (in <see cref="DrawOrder"/>),
 /// models, solid meshes with feathered textures blended over them, blob shadows, see-through meshes back to
 /// front, then world layers. Objects outside the view are skipped.
 /// </summary>
@@ -67,7 +67,7 @@ internal sealed class WorldRenderer : IDisposable
         shader.SetScene(SceneLighting.From(world.Light, sky, cameraPosition));
         var pixelsPerUnitAtOne = viewSize.Y * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         Collect(world, new Frustum(camera, viewSize), cameraPosition, pixelsPerUnitAtOne);
-        SortNearestFirst();
+        SortForDepth();
 
         // Opaque pixels need no blending, and blending is a read-modify-write per pixel in software.
         Rlgl.DisableColorBlend();
@@ -157,18 +157,18 @@ internal sealed class WorldRenderer : IDisposable
                 batchesByKey[key] = batch;
                 batches.Add(batch);
             }
-            batch.Add(packed, distanceSquared);
+            batch.Add(packed, distanceSquared, DrawOrder.IsFlat(bounds), bounds.Max.Y);
         }
     }
 
-    // Near things first: the depth test then spares the rasteriser the far pixels they hide (the ground, mostly).
-    private void SortNearestFirst()
+    // Insertion sort: the order barely changes from frame to frame, and it allocates nothing.
+    private void SortForDepth()
     {
         for (var i = 1; i < batches.Count; i++)
         {
             var item = batches[i];
             var j = i - 1;
-            while (j >= 0 && batches[j].Nearest > item.Nearest)
+            while (j >= 0 && DrawOrder.Compare(batches[j].Order, item.Order) > 0)
             {
                 batches[j + 1] = batches[j];
                 j--;
