@@ -70,7 +70,7 @@ public static class WardrobeTemplate
     {
         var pill = scene.CreateUi(OpenControl, startPanel, UiAnchor.TopLeft, new Vector2(36f, -200f), new Vector2(330f, 112f));
         HudWidgets.Sliced(pill, HudArt.Skin.PillButton(ButtonColour.Orange));
-        Face(scene, pill.Owner, OpenText, 52f);
+        HudWidgets.OnFace(scene, pill.Owner, OpenText, 52f);
         return pill.AddButton();
     }
 
@@ -78,7 +78,7 @@ public static class WardrobeTemplate
     {
         var band = scene.CreateUi("Title", window, UiAnchor.Top, new Vector2(0f, -330f), new Vector2(620f, 140f));
         HudWidgets.Sliced(band, HudArt.Skin.PillButton(ButtonColour.Orange));
-        Face(scene, band.Owner, Title, 92f).OutlineWidth = 9f;
+        HudWidgets.OnFace(scene, band.Owner, Title, 92f).OutlineWidth = 9f;
         HudWidgets.Passive(band.Owner);
     }
 
@@ -110,7 +110,7 @@ public static class WardrobeTemplate
     private static OutfitTile Tile(Scene scene, SceneObject card, Outfit outfit, int index, WardrobeScreen screen)
     {
         var row = index / PerRow;
-        var inRow = row == 0 ? Math.Min(PerRow, Outfits.All.Count) : Outfits.All.Count - PerRow;
+        var inRow = Math.Min(PerRow, Outfits.All.Count - row * PerRow);
         var column = index % PerRow;
         var at = new Vector2((column - (inRow - 1) / 2f) * TileStep, -210f - row * (TileSize.Y + 14f));
         var tile = scene.CreateUi(TilePrefix + outfit.Id.ToString(CultureInfo.InvariantCulture), card, UiAnchor.Top, at, TileSize);
@@ -145,17 +145,8 @@ public static class WardrobeTemplate
     {
         var pill = scene.CreateUi(name, card, UiAnchor.Bottom, new Vector2(x, 44f), new Vector2(width, 150f));
         HudWidgets.Sliced(pill, HudArt.Skin.PillButton(colour));
-        var label = Face(scene, pill.Owner, word, 76f);
+        var label = HudWidgets.OnFace(scene, pill.Owner, word, 76f);
         return (pill.AddButton(), label);
-    }
-
-    private static UiText Face(Scene scene, SceneObject skinned, string text, float fontSize)
-    {
-        var height = skinned.GetComponent<UiRect>()!.Size.Y;
-        var label = HudWidgets.Label(scene, "Label", skinned, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, text, fontSize, UiFonts.Title);
-        label.Rect.Stretch(bottom: height * 0.12f);
-        label.RaycastTarget = false;
-        return label;
     }
 
     private static void Sounds(SceneObject root, WardrobeScreen screen)
