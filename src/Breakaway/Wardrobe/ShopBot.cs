@@ -17,7 +17,6 @@ public sealed class ShopBot : IScreenStrategy
 {
     private Scene? visited;
     private string? wanted;
-    private bool saidBuy;
 
     public UiButton? Control(Runtime runtime)
     {
@@ -32,18 +31,13 @@ public sealed class ShopBot : IScreenStrategy
         if (scene != visited)
         {
             visited = scene;
-            saidBuy = false;
             wanted = Choose(tiles, Coins(hud));
+            if (wanted is not null) runtime.Log.Write($"Autoplay: going for the {wanted} outfit.");
         }
         if (tiles.FirstOrDefault(t => t.Name == wanted) is { Owned: false } tile)
         {
             if (Shown(window, WardrobeTemplate.PickedName) != tile.Name) return tile.Button;
-            if (ButtonIn(window, WardrobeTemplate.BuyControl) is { Interactable: true } buy)
-            {
-                if (!saidBuy) runtime.Log.Write($"Autoplay: buying the {tile.Name} outfit for {tile.Price} coins.");
-                saidBuy = true;
-                return buy;
-            }
+            if (ButtonIn(window, WardrobeTemplate.BuyControl) is { Interactable: true } buy) return buy;
         }
         else if (wanted is not null && ButtonIn(window, WardrobeTemplate.WearControl) is { Interactable: true } wear)
         {

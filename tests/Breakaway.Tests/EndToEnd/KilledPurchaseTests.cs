@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 namespace Breakaway.Tests.EndToEnd;
 
 /// <summary>
-/// The real game, headless, with the bot shopping on a real data folder, killed just as it presses BUY: the
+/// The real game, headless, with the bot shopping on a real data folder, killed right after it goes for an outfit, at or just after its BUY press: the
 /// progress file then holds both halves of the purchase (coins paid, outfit owned) or neither.
 /// </summary>
 [Trait("Category", "Window")]
@@ -37,13 +37,14 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
                 start.ArgumentList.Add(a);
             using var game = Process.Start(start)!;
             using var buying = new ManualResetEventSlim();
-            game.ErrorDataReceived += (_, line) => { if (line.Data?.StartsWith("Autoplay: buying", StringComparison.Ordinal) == true) buying.Set(); };
+            game.ErrorDataReceived += (_, line) => { if (line.Data?.StartsWith("Autoplay: going for", StringComparison.Ordinal) == true) buying.Set(); };
             game.OutputDataReceived += (_, _) => { };
             game.BeginOutputReadLine();
             game.BeginErrorReadLine();
-            Assert.True(buying.Wait(TimeSpan.FromSeconds(60)), $"run {kill} never went to BUY within a minute");
-            // The press lands a few frames after the bot says it is going for BUY: kill before, at or after it.
-            Thread.Sleep(random.Next(0, 25));
+            Assert.True(buying.Wait(TimeSpan.FromSeconds(60)), $"run {kill} never went for an outfit within a minute");
+            // The bot picks the tile, then presses BUY, each after a short look; headless, that is a few milliseconds,
+            // so the kill lands at the press or right after it.
+            Thread.Sleep(random.Next(0, 30));
             game.Kill();
             game.WaitForExit();
 
