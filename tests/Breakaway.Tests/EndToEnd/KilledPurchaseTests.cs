@@ -10,8 +10,9 @@ using Xunit.Abstractions;
 namespace Breakaway.Tests.EndToEnd;
 
 /// <summary>
-/// The real game, headless, with the bot shopping on a real data folder, killed right after it goes for an outfit, at or just after its BUY press: the
-/// progress file then holds both halves of the purchase (coins paid, outfit owned) or neither.
+/// The real game, headless, with the bot shopping on a real data folder, killed right after it goes for an outfit,
+/// at or just after its BUY press: the progress file then holds both halves of the purchase (coins paid, outfit
+/// owned) or neither.
 /// </summary>
 [Trait("Category", "Window")]
 public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
