@@ -18,7 +18,8 @@ public sealed record StoredOutfits(IReadOnlySet<int> Owned, int Worn)
         {
             if (!key.StartsWith(OutfitKeys.OwnedPrefix, StringComparison.Ordinal)) continue;
             var number = key[OutfitKeys.OwnedPrefix.Length..];
-            if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || Outfits.ById(id) is null)
+            // Only the key as the wardrobe writes it: "Outfit.Owned.03" is someone's edit, not outfit 3.
+            if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || OutfitKeys.Owned(id) != key || Outfits.ById(id) is null)
                 log.Warn($"Stored \"{key}\" names no outfit; ignoring it.");
             else if (value == 1) owned.Add(id);
             else if (value != 0) log.Warn($"Stored \"{key}\" is {value}, not 0 or 1; reading the outfit as not owned.");

@@ -93,6 +93,7 @@ public sealed class OutfitLockerTests : IDisposable
     [InlineData("""{"Outfit.Owned.42": 1, "Outfit.Worn": 42}""", "\"Outfit.Owned.42\" names no outfit")]
     [InlineData("""{"Outfit.Owned.-3": 1}""", "\"Outfit.Owned.-3\" names no outfit")]
     [InlineData("""{"Outfit.Owned.hat": 1}""", "\"Outfit.Owned.hat\" names no outfit")]
+    [InlineData("""{"Outfit.Owned.03": 1, "Outfit.Worn": 3}""", "\"Outfit.Owned.03\" names no outfit")]
     public void A_corrupt_or_unknown_entry_falls_back_to_the_jumpsuit_with_a_warning_and_leaves_the_progress_alone(string outfits, string warning)
     {
         var stored = outfits.Replace("{", """{"TotalCurrency": 77, "LevelNo": 4, "CompletedLevels": 3, """, StringComparison.Ordinal);
