@@ -1,6 +1,7 @@
 using System.Globalization;
 using Breakaway.Autoplay;
 using Breakaway.Host.Loop;
+using Breakaway.Wardrobe;
 
 namespace Breakaway.App;
 
@@ -13,6 +14,7 @@ public static class BotLaunch
         bot.Levels = options.Levels;
         bot.LoseRate = options.LoseRate ?? 0;
         bot.Print = print;
+        if (options.Shop) bot.Add(new ShopBot());
         if (options.AutoplayRelay) bot.Relay = move => print(RelayLine(move));
         return bot;
     }

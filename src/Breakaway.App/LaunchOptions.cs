@@ -31,6 +31,8 @@ public sealed class LaunchOptions
           --autoplay              let the game play itself
           --levels N              levels to play with --autoplay
           --lose-rate P           chance (0 to 1) that --autoplay loses a mini-game
+          --shop                  with --autoplay: at each level's start open the wardrobe, buy the
+                                  dearest outfit the coins pay for and wear it
           --autoplay-relay        with --autoplay in the window: print each move as "tap X Y" or
                                   "drag X1 Y1 X2 Y2" (view pixels) for an outside driver to make with the real pointer
           --course PLAN           lay out the middle patches by name, like fence:hoops,slide:cards,wall
@@ -60,6 +62,7 @@ public sealed class LaunchOptions
     public bool DemoHost { get; private set; }
     public bool Autoplay { get; private set; }
     public bool AutoplayRelay { get; private set; }
+    public bool Shop { get; private set; }
     public int? Levels { get; private set; }
     public double? LoseRate { get; private set; }
     public CoursePlan? Course { get; private set; }
@@ -116,6 +119,7 @@ public sealed class LaunchOptions
                 case "--demo-host": DemoHost = true; break;
                 case "--autoplay": Autoplay = true; break;
                 case "--autoplay-relay": AutoplayRelay = true; break;
+                case "--shop": Shop = true; break;
                 case "--levels": Levels = ParseInt(flag, Value("a number of levels"), 1); break;
                 case "--lose-rate": LoseRate = ParseRate(flag, Value("a chance from 0 to 1")); break;
                 case "--course": Course = ParseCourse(flag, Value("patch kinds like fence:hoops,slide:cards")); break;
@@ -135,6 +139,7 @@ public sealed class LaunchOptions
         if (Headless && RenderScale is not null) throw new FormatException("--render-scale needs the window; it cannot be used with --headless.");
         if (Quiet && Verbose) throw new FormatException("--quiet and --verbose ask for opposite things; pass one of them.");
         if (AutoplayRelay && (!Autoplay || Headless)) throw new FormatException("--autoplay-relay needs --autoplay in the window.");
+        if (Shop && !Autoplay) throw new FormatException("--shop needs --autoplay: it sends the bot to the wardrobe.");
         if (Levels is not null && !Autoplay) throw new FormatException("--levels needs --autoplay: it says how many levels the bot plays.");
         if (LoseRate is not null && !Autoplay) throw new FormatException("--lose-rate needs --autoplay: it says how often the bot loses on purpose.");
         // Nobody can press anything in a run without a window, so it needs the bot or a time to end.

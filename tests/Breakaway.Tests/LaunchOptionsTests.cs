@@ -79,6 +79,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--autoplay --lose-rate 1.5", "--lose-rate wants a chance")]
     [InlineData("--levels 3", "--levels needs --autoplay")]
     [InlineData("--lose-rate 0.5", "--lose-rate needs --autoplay")]
+    [InlineData("--shop", "--shop needs --autoplay")]
     [InlineData("--headless", "--headless needs --autoplay or --quit-after")]
     [InlineData("--headless --stats", "--headless needs --autoplay or --quit-after")]
     [InlineData("--data-dir --quiet", "--data-dir needs")]

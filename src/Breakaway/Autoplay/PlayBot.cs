@@ -32,7 +32,7 @@ public sealed class PlayBot : RuntimeSystem
 
     private readonly PointerMove pointer = new();
     private readonly List<LevelReport> reports = [];
-    private readonly IScreenStrategy[] screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
+    private readonly List<IScreenStrategy> screens = [new ConsentScreen(), new StartScreen(), new ResultScreen()];
     private readonly List<IMiniGameStrategy> miniGames =
         [new RewardButtonsBot(), new OddOneOutBot(), new MemoryCardsBot(), new HoopStackBot(), new UnblockBot(), new PoliceChaseBot(), new ShapesBot(), new DirectionsMiniGameBot(), new SliderScriptBot(), new ColorPuzzleBot(), new CandyBoardBot()];
     private readonly HashSet<UiButton> pressedThisScene = [];
@@ -92,6 +92,13 @@ public sealed class PlayBot : RuntimeSystem
     public PlayBot Add(IMiniGameStrategy strategy)
     {
         miniGames.Add(strategy);
+        return this;
+    }
+
+    /// <summary>A screen looked at before the others, so its control wins when both are up (a visit before the start tap).</summary>
+    public PlayBot Add(IScreenStrategy screen)
+    {
+        screens.Insert(0, screen);
         return this;
     }
 

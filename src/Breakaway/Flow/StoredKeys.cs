@@ -1,6 +1,6 @@
 namespace Breakaway.Flow;
 
-/// <summary>The ten whole numbers the game keeps between launches; nothing else is stored.</summary>
+/// <summary>The ten whole numbers of progress the game keeps between launches; the wardrobe keeps its own beside them (OutfitKeys).</summary>
 public static class StoredKeys
 {
     public const string LevelNo = "LevelNo";

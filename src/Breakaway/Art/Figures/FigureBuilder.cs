@@ -26,6 +26,24 @@ public static class FigureBuilder
         return root;
     }
 
+    /// <summary>
+    /// Dresses a built rig in <paramref name="look"/>: each joint's shapes are replaced, the joints themselves stay,
+    /// so an animator bound to them plays on.
+    /// </summary>
+    public static void Redress(SceneObject root, FigureLook look)
+    {
+        var names = Rig.Joints.Select(j => j.Joint).ToHashSet();
+        foreach (var (joint, _, _) in Rig.Joints)
+        {
+            if (root.FindDescendant(joint) is not { } node) continue;
+            foreach (var child in node.Transform.Children.Select(c => c.Owner).ToList())
+            {
+                if (!names.Contains(child.Name)) child.Destroy();
+            }
+            Dress(joint, node, look);
+        }
+    }
+
     /// <summary>Hangs the shapes that belong to <paramref name="joint"/> on <paramref name="node"/> (a ragdoll dresses its own bodies this way).</summary>
     public static void Dress(string joint, SceneObject node, FigureLook look)
     {
@@ -54,11 +72,8 @@ public static class FigureBuilder
     {
         Shape("Chest", torso, M.Tube, new Vector3(0f, 0.26f, 0f), new Vector3(0.54f, 0.52f, 0.36f), look.Top);
         Shape("Shoulders", torso, M.Ball, new Vector3(0f, 0.52f, 0f), new Vector3(0.62f, 0.28f, 0.38f), look.Top);
-        if (look.Stripes is { } stripe)
-        {
-            foreach (var y in (float[])[0.07f, 0.2f])
-                Shape("Stripe", torso, M.Tube, new Vector3(0f, y, 0f), new Vector3(0.556f, 0.065f, 0.376f), stripe);
-        }
+        if (look.Stripes is { } stripe) ChestStripes(torso, look.Pattern, stripe);
+        if (look.Backpack is { } pack) Backpack.Build(torso, pack);
         if (look.ChestPatch is { } patch) Decal("Number", torso, patch, new Vector3(0f, 0.36f, 0.183f), new Vector2(0.28f, 0.14f));
         if (look.Uniform)
         {
@@ -79,8 +94,58 @@ public static class FigureBuilder
         }
         Shape("Nose", head, M.Bead, new Vector3(0f, 0.15f, 0.235f), new Vector3(0.1f, 0.08f, 0.08f), shade);
         if (look.Moustache) Shape("Moustache", head, M.Bead, new Vector3(0f, 0.1f, 0.215f), new Vector3(0.22f, 0.055f, 0.07f), look.Hair);
-        if (look.Headwear == Headwear.PoliceCap) Cap(head, look);
-        else Shape("Hair", head, M.Ball, new Vector3(0f, 0.33f, -0.03f), new Vector3(0.53f, 0.3f, 0.5f), look.Hair);
+        switch (look.Headwear)
+        {
+            case Headwear.PoliceCap: Cap(head, look); break;
+            case Headwear.Beanie: Hats.Beanie(head, look.HatColour); break;
+            default:
+                Shape("Hair", head, M.Ball, new Vector3(0f, 0.33f, -0.03f), new Vector3(0.53f, 0.3f, 0.5f), look.Hair);
+                if (look.Headwear == Headwear.StrawHat) Hats.StrawHat(head, look.HatColour);
+                if (look.Headwear == Headwear.Crown) Hats.Crown(head);
+                break;
+        }
+    }
+
+    // The number patch sits from 0.29 up, so hoops stay below it and braces either side of it.
+    private static void ChestStripes(SceneObject torso, StripePattern pattern, Colour stripe)
+    {
+        switch (pattern)
+        {
+            case StripePattern.Bands:
+                foreach (var y in (float[])[0.07f, 0.2f]) Band(torso, 0.065f, y, stripe);
+                break;
+            case StripePattern.Hoops:
+                foreach (var y in (float[])[0.04f, 0.13f, 0.22f]) Band(torso, 0.045f, y, stripe);
+                break;
+            case StripePattern.Braces:
+                Band(torso, 0.06f, 0.03f, stripe);
+                foreach (var x in (float[])[-0.17f, 0.17f])
+                {
+                    foreach (var z in (float[])[-0.14f, 0.14f])
+                        Shape("Brace", torso, M.Block, new Vector3(x, 0.3f, z), new Vector3(0.06f, 0.56f, 0.04f), stripe);
+                }
+                break;
+        }
+    }
+
+    private static void Band(SceneObject torso, float height, float y, Colour stripe) =>
+        Shape("Stripe", torso, M.Tube, new Vector3(0f, y, 0f), new Vector3(0.556f, height, 0.376f), stripe);
+
+    /// <summary>Rings round a limb part of <paramref name="width"/>: one at the middle for bands, two thin ones for hoops, none for braces.</summary>
+    private static void LimbStripes(SceneObject limb, FigureLook look, float width, float middle, float spread)
+    {
+        if (look.Stripes is not { } stripe) return;
+        var ring = new Vector3(width + 0.008f, 0.05f, width + 0.008f);
+        switch (look.Pattern)
+        {
+            case StripePattern.Bands:
+                Shape("Stripe", limb, M.Tube, new Vector3(0f, middle, 0f), ring, stripe);
+                break;
+            case StripePattern.Hoops:
+                foreach (var y in (float[])[middle - spread, middle + spread])
+                    Shape("Stripe", limb, M.Tube, new Vector3(0f, y, 0f), ring with { Y = 0.035f }, stripe);
+                break;
+        }
     }
 
     private static void Cap(SceneObject head, FigureLook look)
@@ -95,7 +160,7 @@ public static class FigureBuilder
     {
         Shape("Shoulder", arm, M.Bead, Vector3.Zero, new Vector3(0.21f), look.Top);
         Shape("Sleeve", arm, M.Tube, new Vector3(0f, -0.15f, 0f), new Vector3(0.17f, 0.3f, 0.17f), look.Top);
-        if (look.Stripes is { } stripe) Shape("Stripe", arm, M.Tube, new Vector3(0f, -0.17f, 0f), new Vector3(0.178f, 0.05f, 0.178f), stripe);
+        LimbStripes(arm, look, 0.17f, -0.17f, 0.06f);
     }
 
     private static void LowerArm(SceneObject arm, FigureLook look)
@@ -107,7 +172,7 @@ public static class FigureBuilder
     private static void UpperLeg(SceneObject leg, FigureLook look)
     {
         Shape("Thigh", leg, M.Tube, new Vector3(0f, -0.2f, 0f), new Vector3(0.22f, 0.42f, 0.22f), look.Bottom);
-        if (look.Stripes is { } stripe) Shape("Stripe", leg, M.Tube, new Vector3(0f, -0.24f, 0f), new Vector3(0.228f, 0.05f, 0.228f), stripe);
+        LimbStripes(leg, look, 0.22f, -0.24f, 0.08f);
     }
 
     private static void LowerLeg(SceneObject leg, FigureLook look)

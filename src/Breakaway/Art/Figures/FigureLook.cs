@@ -18,10 +18,19 @@ public sealed record FigureLook
     /// <summary>Dark bands round the suit (the prisoner's stripes); none when null.</summary>
     public Colour? Stripes { get; init; }
 
+    /// <summary>How the stripes run over the suit.</summary>
+    public StripePattern Pattern { get; init; }
+
     /// <summary>A picture on the chest (the prisoner's number).</summary>
     public Texture? ChestPatch { get; init; }
 
     public Headwear Headwear { get; init; }
+
+    /// <summary>The colour of a beanie or a straw hat (a crown is always gold).</summary>
+    public Colour HatColour { get; init; } = Palette.BadgeGold;
+
+    /// <summary>A backpack of this colour on the back; none when null.</summary>
+    public Colour? Backpack { get; init; }
 
     /// <summary>A dark belt with a gold buckle and a gold chest badge.</summary>
     public bool Uniform { get; init; }

@@ -4,6 +4,7 @@ using Breakaway.Art.Figures;
 using Breakaway.Host.Animation;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
+using Breakaway.Wardrobe;
 
 namespace Breakaway.Scenes.Gallery;
 
@@ -15,7 +16,7 @@ internal static class GalleryFigures
 
     public static IEnumerable<GalleryItem> Items(ArtKit kit)
     {
-        yield return new GalleryItem(Section, "Prisoner", stage => RunnerFigure.Standalone(stage))
+        yield return new GalleryItem(Section, "Prisoner", stage => RunnerFigure.Standalone(stage, look: Worn(stage)))
         {
             Focus = Figure,
             Radius = 1.1f,
@@ -66,7 +67,7 @@ internal static class GalleryFigures
                 ]),
             ],
         };
-        yield return new GalleryItem(Section, "Ragdoll", stage => Ragdoll.Build(stage))
+        yield return new GalleryItem(Section, "Ragdoll", stage => Ragdoll.Build(stage, Worn(stage)))
         {
             Focus = new Vector3(0f, 1.2f, 1.2f),
             Radius = 3f,
@@ -76,6 +77,9 @@ internal static class GalleryFigures
             Steps = [new GalleryStep("Thrown", 3.5f, Throw)],
         };
     }
+
+    /// <summary>The prisoner is shown in the outfit he wears in the game.</summary>
+    private static FigureLook Worn(SceneObject stage) => stage.Scene!.Runtime.System<OutfitLocker>().Worn.Look;
 
     private static SceneObject Doughnut(SceneObject stage)
     {

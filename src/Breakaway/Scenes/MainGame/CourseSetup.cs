@@ -4,6 +4,7 @@ using Breakaway.Host.Objects;
 using Breakaway.Host.Scenes;
 using Breakaway.MiniGames.RewardButtons;
 using Breakaway.Scenes.MainGame.Course;
+using Breakaway.Wardrobe;
 
 namespace Breakaway.Scenes.MainGame;
 
@@ -26,7 +27,7 @@ public static class CourseSetup
 
     public static PatchManager Build(Scene scene, SceneObject runner, Transform coinCounter, RewardButtonsLook rewards, CourseMiniGames miniGames)
     {
-        RunnerParts.Attach(scene, runner);
+        RunnerParts.Attach(scene, runner, scene.Runtime.System<OutfitLocker>().Worn.Look);
         SceneObject[] boards =
         [
             RewardButtonsTemplate.Build(scene, rewards, coinCounter, "RewardsVanLoot", "GRAB THE LOOT!", Palette.PanelHeader),

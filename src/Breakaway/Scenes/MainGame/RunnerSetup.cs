@@ -3,10 +3,11 @@ using Breakaway.Art.Figures;
 using Breakaway.Host.Objects;
 using Breakaway.Host.Physics3D;
 using Breakaway.Host.Scenes;
+using Breakaway.Wardrobe;
 
 namespace Breakaway.Scenes.MainGame;
 
-/// <summary>The runner: a kinematic body facing down the road (+x), his collider, his controller and his figure.</summary>
+/// <summary>The runner: a kinematic body facing down the road (+x), his collider, his controller and his figure in the worn outfit.</summary>
 public static class RunnerSetup
 {
     public const string Name = "Player";
@@ -43,7 +44,7 @@ public static class RunnerSetup
         // Sunk a hair into the road so the ground contact is reported from the first step.
         collider.Center = new Vector3(0, 0.93f, 0);
 
-        RunnerFigure.Attach(runner);
+        RunnerFigure.Attach(runner, scene.Runtime.System<OutfitLocker>().Worn.Look);
         return runner;
     }
 }

@@ -1,11 +1,12 @@
 using Breakaway.Flow;
 using Breakaway.Host.Scenes;
 using Breakaway.Host.UI;
+using Breakaway.Wardrobe;
 
 namespace Breakaway.Scenes.MainGame.Hud;
 
 /// <summary>
-/// The HUD canvas in drawing order: the top bar, the countdown, the start panel (with the tile board's button), the
+/// The HUD canvas in drawing order: the top bar, the countdown, the start panel (with the tile board's button), the wardrobe over it, the
 /// sound button (over the start panel, so the sound can be turned off before the run), then the two result dialogs
 /// over everything; then its sounds. The canvas sits at sort order 0, under the mini-games' own canvases, until a
 /// result dialog lifts it to 10; the countdown has a canvas of its own at 9, over the mini-game it times.
@@ -25,6 +26,7 @@ public static class HudSetup
         hud.timer = CountdownBar.Build(scene, canvas.Owner);
         var start = StartPanel.Build(scene, canvas.Owner, hud, manager);
         var board = BoardButton.Build(scene, hud);
+        WardrobeTemplate.Build(scene, canvas.Owner, hud, manager);
         var sound = SoundButton.Build(scene, canvas.Owner);
         var (doubleCoins, next) = ResultDialogs.Completion(scene, canvas.Owner, hud);
         var retry = ResultDialogs.Failure(scene, canvas.Owner, hud);

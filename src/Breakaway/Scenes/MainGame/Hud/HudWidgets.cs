@@ -82,7 +82,7 @@ internal static class HudWidgets
     }
 
     /// <summary>A label over a skinned face, lifted off the lip so it sits in the face's middle.</summary>
-    private static UiText OnFace(Scene scene, SceneObject skinned, string text, float fontSize)
+    public static UiText OnFace(Scene scene, SceneObject skinned, string text, float fontSize)
     {
         var height = skinned.GetComponent<UiRect>()!.Size.Y;
         var label = Label(scene, "Label", skinned, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, text, fontSize, UiFonts.Title);

@@ -1,0 +1,8 @@
+namespace Breakaway.Wardrobe;
+
+public enum PurchaseResult
+{
+    Bought,
+    AlreadyOwned,
+    TooFewCoins,
+}
