@@ -38,6 +38,8 @@ public sealed class WardrobeScreen : Behaviour
     public AudioClip? openSound;
     public AudioClip? buySound;
     public AudioClip? wearSound;
+    // Builds the room and the card at the first opening: most runs never open it, and every level load would pay for it.
+    public Action? furnish;
 
     public static readonly Colour TileFace = Art.Palette.PanelEdge;
     public static readonly Colour PickedFace = Art.Palette.ButtonOrange;
@@ -54,6 +56,8 @@ public sealed class WardrobeScreen : Behaviour
     public void Open()
     {
         if (IsOpen || startPanel is not { ActiveInHierarchy: true }) return;
+        furnish?.Invoke();
+        furnish = null;
         startPanel.SetActive(false);
         window?.SetActive(true);
         if (stage is not null)

@@ -52,17 +52,21 @@ public static class WardrobeTemplate
         screen.hud = hud;
         screen.runner = manager.player;
         screen.eye = manager.mainCamera?.GetComponent<Camera>();
-        screen.stage = WardrobeStage.Build(scene);
         Sounds(root, screen);
+        screen.furnish = () => Furnish(scene, canvas, screen);
+        OpenButton(scene, startPanel).AddClick(screen.Open);
+        return screen;
+    }
 
+    /// <summary>The dressing room and the HUD's wardrobe window, made when the wardrobe first opens.</summary>
+    public static void Furnish(Scene scene, SceneObject canvas, WardrobeScreen screen)
+    {
+        screen.stage = WardrobeStage.Build(scene);
         var window = scene.CreateUi(Window, canvas, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, active: false).Stretch();
         window.AddImage(Colour.Clear);
         screen.window = window.Owner;
         TitleBand(scene, window.Owner);
         Card(scene, window.Owner, screen);
-
-        OpenButton(scene, startPanel).AddClick(screen.Open);
-        return screen;
     }
 
     /// <summary>A pill under the level chip, on the left, where the start panel has room.</summary>
