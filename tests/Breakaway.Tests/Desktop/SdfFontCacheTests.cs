@@ -66,6 +66,9 @@ public sealed class SdfFontCacheTests : IDisposable
         { "truncated", "shorter than its header" },
         { "cut in the atlas", "where its header says" },
         { "one atlas byte flipped", "checksum" },
+        { "one glyph byte flipped", "checksum" },
+        { "its checksum flipped", "checksum" },
+        { "an earlier version", "version" },
         { "a picture", "not a font cache file" },
         { "empty", "shorter than its header" },
         { "a later version", "version" },
@@ -89,9 +92,12 @@ public sealed class SdfFontCacheTests : IDisposable
             "one atlas byte flipped" => Flip(bytes, bytes.Length - 3),
             "a picture" => [.. "GIF89a"u8, .. new byte[200]],
             "empty" => [],
+            "one glyph byte flipped" => Flip(bytes, SdfFontFile.HeaderSize + 12),
+            "its checksum flipped" => Flip(bytes, SdfFontFile.HeaderSize - 1),
             "a later version" => Flip(bytes, 8),
+            "an earlier version" => Flip(bytes, 8, 0x03),
             "made for another font" => Flip(bytes, 12),
-            "a huge atlas claimed" => Flip(bytes, 12 + 32 + 3 * 4 + 2),
+            "a huge atlas claimed" => Flip(bytes, 12 + Fnv64.Size + 3 * 4 + 2),
             _ => throw new ArgumentOutOfRangeException(nameof(damage)),
         };
         File.WriteAllBytes(file, damaged);
@@ -106,11 +112,27 @@ public sealed class SdfFontCacheTests : IDisposable
         Assert.Equal(2, read.Glyphs.Length);
     }
 
-    private static byte[] Flip(byte[] bytes, int at)
+    private static byte[] Flip(byte[] bytes, int at, byte bits = 0x40)
     {
         var copy = (byte[])bytes.Clone();
-        copy[at] ^= 0x40;
+        copy[at] ^= bits;
         return copy;
+    }
+
+    // Published FNV-1a 64 values: a wrong constant or byte order would still round-trip, so only these catch it.
+    [Theory]
+    [InlineData("", 0xcbf29ce484222325UL)]
+    [InlineData("a", 0xaf63dc4c8601ec8cUL)]
+    [InlineData("foobar", 0x85944171f73967e8UL)]
+    public void The_hash_is_fnv1a_64(string text, ulong expected)
+    {
+        var split = Fnv64.Start();
+        var bytes = System.Text.Encoding.ASCII.GetBytes(text);
+        split.Append(bytes.AsSpan(0, bytes.Length / 2));
+        split.Append(bytes.AsSpan(bytes.Length / 2));
+
+        Assert.Equal(expected, Fnv64.Of(bytes));
+        Assert.Equal(expected, split.Value);
     }
 
     [Fact]

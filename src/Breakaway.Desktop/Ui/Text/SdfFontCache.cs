@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 
 namespace Breakaway.Desktop.Ui.Text;
 
@@ -35,7 +34,7 @@ public sealed class SdfFontCache(string? folder, Func<string, byte[], string, Sd
         var key = Key(file);
         var name = Path.GetFileNameWithoutExtension(path);
         if (folder is null) return build(name, file, path);
-        var kept = Path.Combine(folder, $"{name}-{Convert.ToHexStringLower(key, 0, 8)}{Extension}");
+        var kept = Path.Combine(folder, $"{name}-{Convert.ToHexStringLower(key)}{Extension}");
         if (TryRead(kept, key, notes) is { } cached) return cached;
         var font = build(name, file, path);
         Keep(kept, font, key, notes);
@@ -45,18 +44,20 @@ public sealed class SdfFontCache(string? folder, Func<string, byte[], string, Sd
     /// <summary>What a cache file is made for: the font's bytes and every setting that shapes the atlas.</summary>
     public static byte[] Key(ReadOnlySpan<byte> font)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = Fnv64.Start();
         Span<byte> settings = stackalloc byte[5 * 4];
         int[] values = [SdfFontFile.Version, SdfFontBuilder.BaseSize, SdfFontBuilder.Spread, SdfFontBuilder.Oversample, SdfFontBuilder.AtlasWidth];
         for (var i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(settings[(i * 4)..], values[i]);
-        hash.AppendData(settings);
+        hash.Append(settings);
         foreach (var codepoint in SdfFontBuilder.Codepoints)
         {
             BinaryPrimitives.WriteInt32LittleEndian(settings, codepoint);
-            hash.AppendData(settings[..4]);
+            hash.Append(settings[..4]);
         }
-        hash.AppendData(font);
-        return hash.GetHashAndReset();
+        hash.Append(font);
+        var key = new byte[Fnv64.Size];
+        BinaryPrimitives.WriteUInt64LittleEndian(key, hash.Value);
+        return key;
     }
 
     private static SdfFontData? TryRead(string kept, byte[] key, ICollection<string> notes)

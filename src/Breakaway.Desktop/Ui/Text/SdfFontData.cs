@@ -32,6 +32,18 @@ public sealed class SdfFontData : ITextMetrics
         if (fallback < 0) fallback = 0;
     }
 
+    private SdfFontData(SdfFontData font)
+    {
+        (Name, BaseSize, Spread, AtlasWidth, AtlasHeight, Atlas) = (font.Name, font.BaseSize, font.Spread, font.AtlasWidth, font.AtlasHeight, []);
+        (glyphs, indexByCodepoint, fallback) = (font.glyphs, font.indexByCodepoint, font.fallback);
+    }
+
+    /// <summary>
+    /// The same glyphs and sizes with no pixels: what the window keeps once the atlas is on the GPU, where
+    /// only the layout still reads the font.
+    /// </summary>
+    public SdfFontData WithoutAtlas() => new(this);
+
     public string Name { get; }
     public int BaseSize { get; }
 
@@ -41,7 +53,7 @@ public sealed class SdfFontData : ITextMetrics
     public int AtlasWidth { get; }
     public int AtlasHeight { get; }
 
-    /// <summary>One byte a pixel, rows from the top.</summary>
+    /// <summary>One byte a pixel, rows from the top; empty on a copy made by <see cref="WithoutAtlas"/>.</summary>
     public byte[] Atlas { get; }
 
     public ReadOnlySpan<SdfGlyph> Glyphs => glyphs;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Breakaway.Desktop.Ui.Text;
@@ -11,16 +10,16 @@ namespace Breakaway.Desktop.Ui.Text;
 /// </summary>
 public static class SdfFontFile
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const int HeaderSize = 8 + 4 + KeySize + 6 * 4 + KeySize;
-    private const int KeySize = 32;
+    private const int KeySize = Fnv64.Size;
     private const int GlyphSize = 8 * 4;
     private const int MaxSide = 4096;
     private const int MaxGlyphs = 4096;
     private const int MaxName = 256;
     private static ReadOnlySpan<byte> Magic => "BKSDF\r\n\u001a"u8;
 
-    /// <summary>The file for <paramref name="font"/>, made for <paramref name="key"/> (32 bytes).</summary>
+    /// <summary>The file for <paramref name="font"/>, made for <paramref name="key"/> (<see cref="Fnv64.Size"/> bytes).</summary>
     public static byte[] Write(SdfFontData font, ReadOnlySpan<byte> key)
     {
         var name = Encoding.UTF8.GetBytes(font.Name);
@@ -50,7 +49,7 @@ public static class SdfFontFile
             at = at[GlyphSize..];
         }
         font.Atlas.CopyTo(at);
-        SHA256.HashData(body, span[(HeaderSize - KeySize)..HeaderSize]);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[(HeaderSize - KeySize)..], Fnv64.Of(body));
         return file;
     }
 
@@ -102,8 +101,7 @@ public static class SdfFontFile
         }
         var expected = (long)HeaderSize + nameLength + (long)count * GlyphSize + (long)width * height;
         if (file.Length != expected) return $"it is {file.Length} bytes where its header says {expected}";
-        Span<byte> sum = stackalloc byte[KeySize];
-        SHA256.HashData(file[HeaderSize..], sum);
-        return sum.SequenceEqual(file.Slice(HeaderSize - KeySize, KeySize)) ? null : "its checksum does not match";
+        var sum = BinaryPrimitives.ReadUInt64LittleEndian(file[(HeaderSize - KeySize)..]);
+        return sum == Fnv64.Of(file[HeaderSize..]) ? null : "its checksum does not match";
     }
 }

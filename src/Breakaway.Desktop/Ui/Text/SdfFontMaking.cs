@@ -39,7 +39,8 @@ public sealed class SdfFontMaking
         {
             var font = cache.Load(path, notes);
             var mipmapped = MipChain.Of(font.Atlas, font.AtlasWidth, font.AtlasHeight, out var levels);
-            return new MadeFont(font, mipmapped, levels, null, notes);
+            // The chain starts with the atlas itself, so the font's own copy is let go of here.
+            return new MadeFont(font.WithoutAtlas(), mipmapped, levels, null, notes);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
