@@ -17,7 +17,9 @@ namespace Breakaway.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Kills = 5;
+    // After the bot goes for an outfit: at its tile press, near its BUY press, and well after it, so a slow
+    // machine still sees both outcomes.
+    private static readonly int[] KillAfterMs = [0, 10, 25, 120, 600];
     private const int Coins = 420;
 
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-purchase-kills-").FullName;
@@ -28,9 +30,8 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
     public void A_kill_right_after_BUY_leaves_the_purchase_whole_or_not_made()
     {
         var outfit = Outfits.ById(4)!;
-        var random = new Random(20261225);
         var outcomes = new List<bool>();
-        for (var kill = 0; kill < Kills; kill++)
+        for (var kill = 0; kill < KillAfterMs.Length; kill++)
         {
             File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), $$"""{"GdprDone": 1, "TotalCurrency": {{Coins}}}""");
             var start = new ProcessStartInfo(GameProcess.Binary) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -43,9 +44,8 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
             game.BeginOutputReadLine();
             game.BeginErrorReadLine();
             Assert.True(buying.Wait(TimeSpan.FromSeconds(60)), $"run {kill} never went for an outfit within a minute");
-            // The bot picks the tile, then presses BUY, each after a short look; headless, that is a few milliseconds,
-            // so the kill lands at the press or right after it.
-            Thread.Sleep(random.Next(0, 30));
+            // The bot picks the tile, then presses BUY, each after a short look; headless, that is a few milliseconds.
+            Thread.Sleep(KillAfterMs[kill]);
             game.Kill();
             game.WaitForExit();
 
@@ -57,7 +57,7 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
             Assert.True(whole || none, $"kill {kill}: {coins} coins with the outfit flag at {owned} — the purchase was torn ({JsonSerializer.Serialize(values)})");
             outcomes.Add(whole);
         }
-        output.WriteLine($"{outcomes.Count(w => w)} of {Kills} kills came after the purchase, {outcomes.Count(w => !w)} before it");
+        output.WriteLine($"{outcomes.Count(w => w)} of {KillAfterMs.Length} kills came after the purchase, {outcomes.Count(w => !w)} before it");
         Assert.Contains(true, outcomes);
     }
 }
