@@ -19,7 +19,7 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
 {
     // After the bot goes for an outfit: at its tile press, near its BUY press, and well after it, so a slow
     // machine still sees both outcomes.
-    private static readonly int[] KillAfterMs = [0, 10, 25, 120, 600];
+    private static readonly int[] KillAfterMs = [0, 15, 40, 90, 200];
     private const int Coins = 420;
 
     private readonly string folder = Directory.CreateTempSubdirectory("breakaway-purchase-kills-").FullName;
@@ -50,6 +50,8 @@ public sealed class KilledPurchaseTests(ITestOutputHelper output) : IDisposable
             game.WaitForExit();
 
             var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(folder, PreferencesStore.FileName)))!;
+            // A level won after the purchase adds its coins, and the count below could no longer tell a torn one.
+            Assert.True(values.GetValueOrDefault(StoredKeys.CompletedLevels) == 0, $"kill {kill} came after a level was won: too late to judge the purchase");
             var coins = values.GetValueOrDefault(StoredKeys.TotalCurrency);
             var owned = values.GetValueOrDefault(OutfitKeys.Owned(outfit.Id));
             var whole = coins == Coins - outfit.Price && owned == 1;
