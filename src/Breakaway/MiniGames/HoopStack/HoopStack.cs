@@ -74,12 +74,13 @@ public sealed class HoopStack : MiniGamesBaseClass
         return new Vector3(XAxisPositionOfRingsAccordingToLegs[LegNumber], place.Y, place.Z);
     }
 
+    /// <summary>The rings' colour tags on each leg, bottom ring first.</summary>
+    public IReadOnlyList<IReadOnlyList<string>> RingTags() =>
+        [.. Enumerable.Range(0, HoopRules.Legs).Select(i => (IReadOnlyList<string>)[.. LegGroup.GetChild(i).Children.Select(r => r.Owner.Tag)])];
+
     public void CheckGameWin()
     {
-        var legs = Enumerable.Range(0, HoopRules.Legs)
-            .Select(i => (IReadOnlyList<string>)[.. LegGroup.GetChild(i).Children.Select(r => r.Owner.Tag)])
-            .ToArray();
-        if (HoopRules.IsSolved(legs))
+        if (HoopRules.IsSolved(RingTags()))
         {
             Log.Write("Win");
             GameWin();

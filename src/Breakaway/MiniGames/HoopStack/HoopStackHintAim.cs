@@ -16,10 +16,7 @@ public sealed class HoopStackHintAim : Behaviour
     protected override void OnFrame()
     {
         if (hint is not { Showing: true } || puzzle is null) return;
-        var legs = Enumerable.Range(0, HoopRules.Legs)
-            .Select(i => (IReadOnlyList<string>)[.. puzzle.LegGroup.GetChild(i).Children.Select(r => r.Owner.Tag)])
-            .ToList();
-        if (HoopPlanner.FirstMove(legs) is not { } move) return;
+        if (HoopPlanner.FirstMove(puzzle.RingTags()) is not { } move) return;
         hint.offsets[0] = new Vector2(HoopStackTemplate.LegX[move.From], HoopStackTemplate.BaseLine + ringsHeight);
         hint.offsets[1] = new Vector2(HoopStackTemplate.LegX[move.To], HoopStackTemplate.BaseLine + ringsHeight);
         Enabled = false;

@@ -88,8 +88,7 @@ public sealed class FirstTimeHintTests : IDisposable
         game.Until(() => Showing(game, "hoops"), "the hoops hint", 120f);
         game.Host.Frame();
         var hint = Shown(game, "hoops");
-        var legGroup = Breakaway.MiniGames.HoopStack.HoopStack.Instance!.LegGroup;
-        var rings = Enumerable.Range(0, HoopRules.Legs).Select(i => legGroup.GetChild(i).Children.Select(r => r.Owner.Tag).ToList()).ToList();
+        var rings = Breakaway.MiniGames.HoopStack.HoopStack.Instance!.RingTags();
         var from = Array.IndexOf(HoopStackTemplate.LegX, hint.offsets[0].X);
         var to = Array.IndexOf(HoopStackTemplate.LegX, hint.offsets[1].X);
         var dealt = string.Join(" | ", rings.Select(r => string.Join(",", r)));
