@@ -136,7 +136,7 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "breakaway-001.png"), "an earlier shot");
         var run = GameProcess.UnderXvfb($"""
             cd '{folder}'
-            "$GAME" --window 540x960 --demo-host --quiet --data-dir '{folder}' --quit-after 3 &
+            "$GAME" --window 540x960 --demo-host --quiet --data-dir '{folder}' --quit-after 6 &
             game=$!
             {GameProcess.FindWindow}
             sleep 2
